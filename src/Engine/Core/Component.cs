@@ -1,0 +1,54 @@
+namespace SushiBelt.Engine;
+
+/// <summary>A part of a scene object. Created through <see cref="GameObject.AddComponent{T}"/>.</summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? owner;
+
+    public GameObject GameObject => owner ?? throw new InvalidOperationException("The component is not attached to an object.");
+
+    public Transform Transform => GameObject.Transform;
+
+    public string Name
+    {
+        get => GameObject.Name;
+        set => GameObject.Name = value;
+    }
+
+    public string Tag
+    {
+        get => GameObject.Tag;
+        set => GameObject.Tag = value;
+    }
+
+    public bool CompareTag(string value) => GameObject.CompareTag(value);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentsInChildren<T>(includeInactive);
+
+    internal void Attach(GameObject target) => owner = target;
+
+    /// <summary>Called once when the component is added, before any lifecycle hook.</summary>
+    internal virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Called when the component is removed; renderers and bodies release what they hold.</summary>
+    internal virtual void OnRemoved()
+    {
+    }
+
+    /// <summary>Called after the owner's active-in-hierarchy state changed.</summary>
+    internal virtual void OnActiveChanged()
+    {
+    }
+
+    public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
+}

@@ -1,0 +1,8 @@
+namespace SushiBelt.Engine;
+
+public enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,181 @@
+namespace SushiBelt.Engine;
+
+/// <summary>A scene object: a name, tag, layer, active flag, a transform and components.</summary>
+public sealed class GameObject : EngineObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> components = new(4);
+    private bool activeSelf = true;
+
+    public GameObject(string name = "GameObject")
+    {
+        Name = name;
+        World = World.Current;
+        Transform = new Transform();
+        Transform.Attach(this);
+        components.Add(Transform);
+        World.Register(this);
+    }
+
+    public World World { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>Layer index, 0..31 (see <see cref="Layers"/>).</summary>
+    public int Layer { get; set; }
+
+    public Transform Transform { get; }
+
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Active itself and under active parents.</summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
+
+    /// <summary>Kept when another scene loads (for a root object, with its whole tree).</summary>
+    public bool SurvivesSceneLoad { get; set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool CompareTag(string value) => Tag == value;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed) return;
+        activeSelf = value;
+        Transform? parent = Transform.Parent;
+        RefreshActive(parent is null || parent.GameObject.ActiveInHierarchy);
+    }
+
+    internal void RefreshActive(bool parentActive)
+    {
+        bool now = activeSelf && parentActive;
+        if (now == ActiveInHierarchy) return;
+        ActiveInHierarchy = now;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].OnActiveChanged();
+            if (components[i] is Behaviour behaviour) World.OnBehaviourStateChanged(behaviour);
+        }
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive(now);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        Add(component);
+        return component;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type == typeof(Transform))
+            throw new ArgumentException($"{type.Name} cannot be added as a component.", nameof(type));
+        var component = (Component)Activator.CreateInstance(type)!;
+        Add(component);
+        return component;
+    }
+
+    private void Add(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to the destroyed object {Name}.");
+        component.Attach(this);
+        components.Add(component);
+        component.OnAttached();
+        World.OnComponentAdded(component);
+    }
+
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && !components[i].IsDestroyed) return match;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var results = new List<T>();
+        GetComponents(results);
+        return results;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && !components[i].IsDestroyed) results.Add(match);
+        }
+    }
+
+    /// <summary>The first <typeparamref name="T"/> on this object or a descendant, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        T? own = GetComponent<T>();
+        if (own is not null) return own;
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            T? found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        GetComponentsInChildren(results, includeInactive);
+        return results;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        GetComponents(results);
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    /// <summary>The first <typeparamref name="T"/> on this object or an ancestor.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+        {
+            T? found = t.GameObject.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys <paramref name="obj"/> at the end of the frame, or after <paramref name="delay"/> seconds of game time.</summary>
+    public static void Destroy(EngineObject? obj, float delay = 0f) => World.Current.Destroy(obj, delay);
+
+    /// <summary>The first active object with this name in the current world.</summary>
+    public static GameObject? Find(string name) => World.Current.Find(name);
+
+    public static GameObject? FindWithTag(string tag) => World.Current.FindWithTag(tag);
+
+    public static List<GameObject> FindGameObjectsWithTag(string tag) => World.Current.FindGameObjectsWithTag(tag);
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        ActiveInHierarchy = false;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,342 @@
+using System.Numerics;
+
+namespace SushiBelt.Engine;
+
+/// <summary>Place of a scene object: parent, ordered children and local position, rotation and scale.</summary>
+public sealed class Transform : Component
+{
+    private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private bool worldDirty = true;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
+
+    public Transform? Parent { get; private set; }
+
+    internal List<Transform> ChildList => children;
+
+    public int ChildCount => children.Count;
+
+    /// <summary>The top of this transform's tree.</summary>
+    public Transform Root
+    {
+        get
+        {
+            Transform t = this;
+            while (t.Parent is not null) t = t.Parent;
+            return t;
+        }
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (!IsFinite(value))
+            {
+                Log.Warning($"Ignored a non-finite position for {Name}.");
+                return;
+            }
+            localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Normalised(value);
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (!IsFinite(value))
+            {
+                Log.Warning($"Ignored a non-finite scale for {Name}.");
+                return;
+            }
+            localScale = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            UpdateWorld();
+            return worldPosition;
+        }
+        set
+        {
+            if (!IsFinite(value))
+            {
+                Log.Warning($"Ignored a non-finite position for {Name}.");
+                return;
+            }
+            LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            UpdateWorld();
+            return worldRotation;
+        }
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * Normalised(value);
+    }
+
+    /// <summary>World scale, ignoring skew from rotated non-uniform parents.</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            UpdateWorld();
+            return worldScale;
+        }
+    }
+
+    /// <summary>World rotation as Euler angles in degrees.</summary>
+    public Vector3 EulerAngles
+    {
+        get => Engine.Rotation.ToEuler(Rotation);
+        set => Rotation = Engine.Rotation.Euler(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Engine.Rotation.ToEuler(localRotation);
+        set => LocalRotation = Engine.Rotation.Euler(value);
+    }
+
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = Engine.Rotation.LookRotation(value);
+    }
+
+    public Vector3 Right
+    {
+        get => Vector3.Transform(Vector3.UnitX, Rotation);
+        set => Rotation = Engine.Rotation.FromToRotation(Vector3.UnitX, value);
+    }
+
+    public Vector3 Up
+    {
+        get => Vector3.Transform(Vector3.UnitY, Rotation);
+        set => Rotation = Engine.Rotation.FromToRotation(Vector3.UnitY, value);
+    }
+
+    /// <summary>Local-to-world matrix in row-vector form (v * M).</summary>
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            UpdateWorld();
+            return Matrix4x4.CreateScale(worldScale) * Matrix4x4.CreateFromQuaternion(worldRotation) * Matrix4x4.CreateTranslation(worldPosition);
+        }
+    }
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        LocalPosition = position;
+        LocalRotation = rotation;
+    }
+
+    public Vector3 TransformPoint(Vector3 point)
+    {
+        UpdateWorld();
+        return worldPosition + Vector3.Transform(point * worldScale, worldRotation);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 point)
+    {
+        UpdateWorld();
+        Vector3 local = Vector3.Transform(point - worldPosition, Quaternion.Inverse(worldRotation));
+        return Divide(local, worldScale);
+    }
+
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
+
+    /// <summary>Direction with scale applied, as for a point but without the position.</summary>
+    public Vector3 TransformVector(Vector3 vector)
+    {
+        UpdateWorld();
+        return Vector3.Transform(vector * worldScale, worldRotation);
+    }
+
+    public Vector3 InverseTransformVector(Vector3 vector)
+    {
+        UpdateWorld();
+        return Divide(Vector3.Transform(vector, Quaternion.Inverse(worldRotation)), worldScale);
+    }
+
+    public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
+        Position += relativeTo == Space.Self ? TransformDirection(translation) : translation;
+
+    public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
+    {
+        Quaternion delta = Engine.Rotation.Euler(eulerDegrees);
+        if (relativeTo == Space.Self) LocalRotation = localRotation * delta;
+        else Rotation = delta * Rotation;
+    }
+
+    public void Rotate(Vector3 axis, float degrees, Space relativeTo = Space.Self)
+    {
+        Quaternion delta = Engine.Rotation.AngleAxis(degrees, axis);
+        if (relativeTo == Space.Self) LocalRotation = localRotation * delta;
+        else Rotation = delta * Rotation;
+    }
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        Quaternion delta = Engine.Rotation.AngleAxis(degrees, axis);
+        Position = point + Vector3.Transform(Position - point, delta);
+        Rotation = delta * Rotation;
+    }
+
+    public void LookAt(Vector3 worldPosition, Vector3 worldUp)
+    {
+        Vector3 direction = worldPosition - Position;
+        if (direction.LengthSquared() < 1e-12f) return;
+        Rotation = Engine.Rotation.LookRotation(direction, worldUp);
+    }
+
+    public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.UnitY);
+
+    public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
+
+    /// <summary>Moves this transform under <paramref name="parent"/> (none for the root); by default it keeps its world place.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (Transform? p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this) throw new InvalidOperationException($"{Name} cannot become a child of its own descendant.");
+        }
+        Vector3 position = Position;
+        Quaternion rotation = Rotation;
+        Vector3 scale = LossyScale;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            localPosition = parent is null ? position : parent.InverseTransformPoint(position);
+            localRotation = parent is null ? rotation : Normalised(Quaternion.Inverse(parent.Rotation) * rotation);
+            localScale = parent is null ? scale : Divide(scale, parent.LossyScale);
+        }
+        MarkDirty();
+        GameObject.RefreshActive(parent is null || parent.GameObject.ActiveInHierarchy);
+    }
+
+    public int GetSiblingIndex() => Parent is null ? GameObject.World.RootIndexOf(this) : Parent.children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>The descendant at a slash-separated path of child names, such as "Body/Head".</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        int start = 0;
+        while (current is not null && start <= path.Length)
+        {
+            int slash = path.IndexOf('/', start);
+            int end = slash < 0 ? path.Length : slash;
+            ReadOnlySpan<char> part = path.AsSpan(start, end - start);
+            Transform? next = null;
+            for (int i = 0; i < current.children.Count; i++)
+            {
+                if (part.SequenceEqual(current.children[i].Name)) { next = current.children[i]; break; }
+            }
+            current = next;
+            if (slash < 0) break;
+            start = slash + 1;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (Transform? t = this; t is not null; t = t.Parent)
+        {
+            if (t == ancestor) return true;
+        }
+        return false;
+    }
+
+    internal void DetachForDestroy()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    private void MarkDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    private void UpdateWorld()
+    {
+        if (!worldDirty) return;
+        if (Parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            Parent.UpdateWorld();
+            worldRotation = Normalised(Parent.worldRotation * localRotation);
+            worldScale = Parent.worldScale * localScale;
+            worldPosition = Parent.worldPosition + Vector3.Transform(localPosition * Parent.worldScale, Parent.worldRotation);
+        }
+        worldDirty = false;
+    }
+
+    private static Vector3 Divide(Vector3 v, Vector3 by) =>
+        new(by.X == 0f ? 0f : v.X / by.X, by.Y == 0f ? 0f : v.Y / by.Y, by.Z == 0f ? 0f : v.Z / by.Z);
+
+    private static Quaternion Normalised(Quaternion q)
+    {
+        float length = q.Length();
+        return length < 1e-12f || float.IsNaN(length) ? Quaternion.Identity : Quaternion.Normalize(q);
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}

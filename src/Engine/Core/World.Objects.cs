@@ -1,0 +1,223 @@
+namespace SushiBelt.Engine;
+
+/// <summary>Destruction, scene loading and finding objects.</summary>
+public sealed partial class World
+{
+    private double scaledNow;
+
+    /// <summary>Destroys at the end of the frame, or once <paramref name="delay"/> seconds of game time have passed.</summary>
+    public void Destroy(EngineObject? target, float delay = 0f)
+    {
+        if (target is null || target.IsDestroyed) return;
+        if (target is Transform)
+        {
+            Log.Warning("A transform cannot be destroyed on its own; destroy its object.");
+            return;
+        }
+        scaledNow = Clock.SinceStart;
+        pendingDestroy.Add(new PendingDestroy(target, scaledNow + Math.Max(0f, delay)));
+    }
+
+    private void RunDueDestructions()
+    {
+        if (pendingDestroy.Count == 0) return;
+        double now = Clock.SinceStart;
+        for (int i = 0; i < pendingDestroy.Count; i++)
+        {
+            PendingDestroy entry = pendingDestroy[i];
+            if (entry.DueAt > now + 1e-6) continue;
+            DestroyNow(entry.Target);
+        }
+        pendingDestroy.RemoveAll(static e => e.Target.IsDestroyed);
+    }
+
+    /// <summary>Destroys at once. The frame loop uses this at its known point; tests may too.</summary>
+    public void DestroyNow(EngineObject target)
+    {
+        if (target.IsDestroyed) return;
+        needsCompaction = true;
+        if (target is GameObject obj)
+        {
+            DestroyTree(obj);
+            obj.Transform.DetachForDestroy();
+            return;
+        }
+        var component = (Component)target;
+        DestroyComponent(component);
+        component.GameObject.RemoveComponent(component);
+    }
+
+    private void DestroyTree(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) DestroyComponent(components[i]);
+        obj.MarkDestroyed();
+        var children = obj.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (component is Behaviour b)
+        {
+            if (b.EnabledNotified)
+            {
+                b.EnabledNotified = false;
+                Call(b, Hook.OnDisable);
+            }
+            if (b.Awoken) Call(b, Hook.OnDestroy);
+            Routines.StopAll(b);
+        }
+        component.IsDestroyed = true;
+        try
+        {
+            component.OnRemoved();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    private void Compact()
+    {
+        needsCompaction = false;
+        objects.RemoveAll(static o => o.IsDestroyed);
+        behaviours.RemoveAll(static b => b.IsDestroyed);
+    }
+
+    /// <summary>Loads <paramref name="name"/> in place of the current scene at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!Scenes.Contains(name))
+        {
+            Log.Error($"There is no scene called \"{name}\".");
+            return;
+        }
+        pendingScene = name;
+    }
+
+    /// <summary>Replaces the scene at once: every object not marked to survive is destroyed, then the new one is built.</summary>
+    public void LoadSceneNow(string name)
+    {
+        MakeCurrent();
+        Action<World>? build = Scenes.Get(name);
+        if (build is null)
+        {
+            Log.Error($"There is no scene called \"{name}\".");
+            return;
+        }
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (!obj.IsDestroyed && obj.Transform.Parent is null && !obj.SurvivesSceneLoad) DestroyNow(obj);
+        }
+        Compact();
+        pendingDestroy.RemoveAll(static e => e.Target.IsDestroyed);
+        ActiveSceneName = name;
+        using (BeginConstruction()) build(this);
+    }
+
+    /// <summary>The first active object with this name.</summary>
+    public GameObject? Find(string name)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Name == name) return obj;
+        }
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Tag == tag) return obj;
+        }
+        return null;
+    }
+
+    public List<GameObject> FindGameObjectsWithTag(string tag)
+    {
+        var results = new List<GameObject>();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.Tag == tag) results.Add(obj);
+        }
+        return results;
+    }
+
+    /// <summary>The first <typeparamref name="T"/> in creation order; active ones only unless asked.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
+            var components = obj.Components;
+            for (int j = 0; j < components.Count; j++)
+            {
+                if (components[j] is T match && !components[j].IsDestroyed && (includeInactive || IsActiveComponent(components[j]))) return match;
+            }
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
+            var components = obj.Components;
+            for (int j = 0; j < components.Count; j++)
+            {
+                if (components[j] is T match && !components[j].IsDestroyed && (includeInactive || IsActiveComponent(components[j]))) results.Add(match);
+            }
+        }
+        return results;
+    }
+
+    private static bool IsActiveComponent(Component c) => c is not Behaviour b || b.Enabled;
+
+    internal Camera? FindMainCamera()
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy || obj.Tag != Camera.MainCameraTag) continue;
+            Camera? camera = obj.GetComponent<Camera>();
+            if (camera is not null && camera.Enabled) return camera;
+        }
+        return null;
+    }
+
+    internal int RootIndexOf(Transform root)
+    {
+        int index = 0;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (obj.IsDestroyed || obj.Transform.Parent is not null) continue;
+            if (obj.Transform == root) return index;
+            index++;
+        }
+        return -1;
+    }
+
+    /// <summary>Root objects in creation order.</summary>
+    public List<GameObject> RootObjects()
+    {
+        var roots = new List<GameObject>();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (!objects[i].IsDestroyed && objects[i].Transform.Parent is null) roots.Add(objects[i]);
+        }
+        return roots;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace SushiBelt.Engine;
+
+/// <summary>
+/// Runs a world without a window: a fixed frame time, a virtual screen and scripted input. The same script
+/// gives the same result on every run.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(World world, float frameTime = 1f / 60f)
+    {
+        World = world;
+        FrameTime = frameTime;
+    }
+
+    public World World { get; }
+
+    public float FrameTime { get; set; }
+
+    /// <summary>Runs one frame: the frame loop, then the GUI pass a window would draw.</summary>
+    public void Frame()
+    {
+        World.Step(FrameTime);
+        World.RunGuiPass();
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Runs as many frames as <paramref name="seconds"/> of unscaled time hold, rounded up.</summary>
+    public void RunSeconds(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
+        RunFrames(frames);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds or <paramref name="maxFrames"/> have run; true if it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 100_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    public void MovePointer(Vector2 position) => World.Input.SetPointer(position, World.Input.PointerHeld);
+
+    public void PressPointer(Vector2 position) => World.Input.SetPointer(position, true);
+
+    public void ReleasePointer(Vector2 position) => World.Input.SetPointer(position, false);
+
+    /// <summary>Presses at <paramref name="position"/>, holds for <paramref name="holdFrames"/> frames and releases.</summary>
+    public void Click(Vector2 position, int holdFrames = 1)
+    {
+        PressPointer(position);
+        RunFrames(Math.Max(1, holdFrames));
+        ReleasePointer(position);
+        Frame();
+    }
+
+    public void Type(string text) => World.Input.Type(text);
+
+    public void PressKey(Key key) => World.Input.PressKey(key);
+
+    /// <summary>Ends the run as closing the window would: the quit hooks run.</summary>
+    public void Quit() => World.Quit();
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace SushiBelt.Engine;
+
+/// <summary>
+/// A named builder of a fresh object tree with its behaviours' fields wired. Awake and OnEnable of the new
+/// behaviours run after the whole tree is built and placed.
+/// </summary>
+public sealed class Template
+{
+    private readonly Func<GameObject> build;
+
+    public Template(string name, Func<GameObject> build)
+    {
+        Name = name;
+        this.build = build;
+    }
+
+    public string Name { get; }
+
+    public GameObject Instantiate(Transform? parent = null) =>
+        Instantiate(Vector3.Zero, Quaternion.Identity, parent, local: true);
+
+    public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Instantiate(position, rotation, parent, local: false);
+
+    public T Instantiate<T>(Vector3 position, Quaternion rotation, Transform? parent = null) where T : class =>
+        Instantiate(position, rotation, parent).GetComponent<T>()
+        ?? throw new InvalidOperationException($"The template {Name} has no {typeof(T).Name}.");
+
+    private GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent, bool local)
+    {
+        World world = World.Current;
+        using (world.BeginConstruction())
+        {
+            GameObject root = build();
+            root.Transform.SetParent(parent, worldPositionStays: false);
+            if (local)
+            {
+                root.Transform.LocalPosition = position;
+                root.Transform.LocalRotation = rotation;
+            }
+            else
+            {
+                root.Transform.SetPositionAndRotation(position, rotation);
+            }
+            return root;
+        }
+    }
+
+    public override string ToString() => Name;
+}
