@@ -1,0 +1,7 @@
+namespace SushiBelt.Engine;
+
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+}
