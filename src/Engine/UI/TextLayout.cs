@@ -19,6 +19,7 @@ internal sealed class TextLayout
     private List<TextRun>? runs;
     private int runStart;
     private float runX;
+    private ColorTag runColor;
 
     /// <summary>Lays out <paramref name="text"/>; with <paramref name="output"/> the runs are appended to it, else it only measures.</summary>
     public TextLayoutResult Run(string text, in TextSettings settings, List<TextRun>? output)
@@ -113,6 +114,7 @@ internal sealed class TextLayout
                 colors.AddRange(savedColors);
                 runStart = breakRunStart;
                 runX = breakRunX;
+                runColor = Top;
                 i = breakAt;
                 Close(breakAt - 1, breakX, y);
                 return breakX;
@@ -121,6 +123,7 @@ internal sealed class TextLayout
             {
                 runStart = i;
                 runX = x;
+                runColor = Top;
             }
             x += w;
             hasContent = true;
@@ -134,7 +137,6 @@ internal sealed class TextLayout
     {
         if (runStart >= 0 && end > runStart && runs is not null)
         {
-            ColorTag top = colors.Count > 0 ? colors[^1] : default;
             runs.Add(new TextRun
             {
                 Start = runStart,
@@ -142,8 +144,8 @@ internal sealed class TextLayout
                 X = runX,
                 Y = y,
                 Width = x - runX,
-                HasColor = top.IsSet,
-                Color = top.Value,
+                HasColor = runColor.IsSet,
+                Color = runColor.Value,
             });
         }
         runStart = -1;
@@ -163,10 +165,11 @@ internal sealed class TextLayout
         int end = tail[..Math.Min(tail.Length, LongestTag)].IndexOfAny('>', '<', '\n');
         if (end < 0 || tail[end] != '>') return 0;
         ReadOnlySpan<char> value = tail[..end].Trim().Trim('"');
-        ColorTag current = colors.Count > 0 ? colors[^1] : default;
-        colors.Add(RichTextColors.TryParse(value, out Color color) ? new ColorTag(true, color) : current);
+        colors.Add(RichTextColors.TryParse(value, out Color color) ? new ColorTag(true, color) : Top);
         return OpenTag.Length + end + 1;
     }
+
+    private ColorTag Top => colors.Count > 0 ? colors[^1] : default;
 
     private void Shift(int from, float dx, float dy)
     {
