@@ -59,6 +59,9 @@ public class AngTests
     [InlineData(180f, 0f, 90f, false)]
     [InlineData(5f, 350f, 10f, true)]
     [InlineData(340f, 350f, 10f, false)]
+    [InlineData(90f, 0f, 180f, true)]
+    [InlineData(270f, 0f, 180f, false)]
+    [InlineData(0f, 0f, 180f, false)]
     public void IsBet_without_a_direction_tests_the_shorter_arc_with_both_ends(float f, float a, float b, bool expected)
     {
         Assert.Equal(expected, Ang.IsBet(f, a, b));

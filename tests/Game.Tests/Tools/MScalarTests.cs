@@ -143,6 +143,32 @@ public class MScalarTests
         Assert.Equal(smooth, M.SmoothStep(0f, 10f, t), 1e-5f);
     }
 
+    public static TheoryData<string, float, float> EasingCases => new()
+    {
+        { "Sinerp", 0.5f, 7.0710678f }, { "Sinerp", 1f, 10f },
+        { "Coserp", 0.5f, 2.9289322f }, { "Coserp", 1f, 10f },
+        { "SinLerp", 0.5f, 10f }, { "SinLerp", 1f, 0f },
+        { "Berp", 0f, 0f }, { "Berp", 0.5f, 10.510158f }, { "Berp", 1f, 10f }, { "Berp", 3f, 10f },
+        { "Bounce", 0.25f, 2.8701257f }, { "Bounce", 1f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(EasingCases))]
+    public void Easings_from_0_to_10(string name, float t, float expected)
+    {
+        var easing = typeof(M).GetMethod(name, [typeof(float), typeof(float), typeof(float)])!;
+        Assert.Equal(expected, (float)easing.Invoke(null, [0f, 10f, t])!, 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(5f, 150f)]
+    [InlineData(20f, 300f)]
+    [InlineData(-10f, 0f)]
+    public void Remap_maps_one_range_onto_another_without_clamping(float f, float expected)
+    {
+        Assert.Equal(expected, M.Remap(f, 0f, 10f, 100f, 200f), 1e-3f);
+    }
+
     [Theory]
     [InlineData(1f, 1.0000005f, true)]
     [InlineData(1f, 1.00001f, false)]

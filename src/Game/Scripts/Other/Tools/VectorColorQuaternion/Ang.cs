@@ -33,7 +33,10 @@ public static class Ang
         return IsNear(a, b, cw) ? inRange : !inRange;
     }
 
-    /// <summary>f lies on the shorter arc between a and b, both ends included.</summary>
+    /// <summary>
+    /// f lies on the shorter arc between a and b, both ends included. At exactly half a turn apart there is no
+    /// shorter arc: the half upward from a counts, without its ends.
+    /// </summary>
     public static bool IsBet(float f, float a, float b) => IsBet(f, a, b, IsNear(a, b, true));
 
     /// <summary>f held to the shorter arc between a and b; any angle off the arc maps to the arc's upper end.</summary>
