@@ -11,6 +11,9 @@ namespace SushiBelt.Engine;
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private const string Table = "preferences";
+    private const string SelectSql = $"SELECT key, type, value FROM {Table}";
+    private const string UpsertSql = $"INSERT INTO {Table} (key, type, value) VALUES ($key, $type, $value) " +
+        "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
 
     private readonly PreferenceValues values;
     private readonly SqliteConnection connection;
@@ -34,8 +37,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         this.connection = connection;
         this.values = values;
 
-        upsert = Prepare($"INSERT INTO {Table} (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
+        upsert = Prepare(UpsertSql);
         upsertKey = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
         upsertType = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$type" });
         upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
@@ -57,20 +59,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// </summary>
     public static SqlitePreferenceStore Open(string filePath)
     {
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = filePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // The store keeps its one connection for the whole run; a pooled one would keep the file open after Dispose.
-            Pooling = false,
-            // Writes are tiny; waiting longer for another process's lock would freeze the game.
-            DefaultTimeout = 1,
-        }.ToString();
-        var connection = new SqliteConnection(connectionString);
+        // Checked read-only first: a read-write connection would switch the file to WAL and checkpoint on close,
+        // changing a file that then has to be kept as it was.
+        if (File.Exists(filePath) && new FileInfo(filePath).Length > 0) Probe(filePath);
+        SqliteConnection connection = Connect(filePath, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            connection.Open();
-            CheckIntegrity(connection);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
             Execute(connection, $"CREATE TABLE IF NOT EXISTS {Table} (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)");
@@ -199,6 +193,43 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return command;
     }
 
+    private static SqliteConnection Connect(string filePath, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = filePath,
+            Mode = mode,
+            // The store keeps its one connection for the whole run; a pooled one would keep the file open after Dispose.
+            Pooling = false,
+            // Writes are tiny; waiting longer for another process's lock would freeze the game.
+            DefaultTimeout = 1,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    // Not a database, damaged, or holding a table of that name that is not ours: all throw here.
+    private static void Probe(string filePath)
+    {
+        using SqliteConnection connection = Connect(filePath, SqliteOpenMode.ReadOnly);
+        CheckIntegrity(connection);
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = $"SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = '{Table}'";
+        if ((long)command.ExecuteScalar()! == 0) return;
+        command.CommandText = SelectSql;
+        command.Prepare();
+        command.CommandText = UpsertSql;
+        command.Prepare();
+    }
+
     private static void Execute(SqliteConnection connection, string sql)
     {
         using SqliteCommand command = connection.CreateCommand();
@@ -228,7 +259,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         var values = new PreferenceValues();
         using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = $"SELECT key, type, value FROM {Table}";
+        command.CommandText = SelectSql;
         using SqliteDataReader reader = command.ExecuteReader();
         while (reader.Read())
         {
