@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace SushiBelt.Engine;
 
@@ -10,11 +9,6 @@ namespace SushiBelt.Engine;
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
-    private const string Table = "preferences";
-    private const string SelectSql = $"SELECT key, type, value FROM {Table}";
-    private const string UpsertSql = $"INSERT INTO {Table} (key, type, value) VALUES ($key, $type, $value) " +
-        "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
-
     private readonly PreferenceValues values;
     private readonly SqliteConnection connection;
     private readonly SqliteCommand upsert;
@@ -37,15 +31,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         this.connection = connection;
         this.values = values;
 
-        upsert = Prepare(UpsertSql);
+        upsert = Prepare(PreferenceDatabase.UpsertSql);
         upsertKey = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
         upsertType = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$type" });
         upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
 
-        delete = Prepare($"DELETE FROM {Table} WHERE key = $key");
+        delete = Prepare(PreferenceDatabase.DeleteSql);
         deleteKey = delete.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
 
-        deleteAll = Prepare($"DELETE FROM {Table}");
+        deleteAll = Prepare(PreferenceDatabase.DeleteAllSql);
     }
 
     public string FilePath { get; }
@@ -59,17 +53,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// </summary>
     public static SqlitePreferenceStore Open(string filePath)
     {
-        // Checked read-only first: a read-write connection would switch the file to WAL and checkpoint on close,
-        // changing a file that then has to be kept as it was.
-        if (File.Exists(filePath) && new FileInfo(filePath).Length > 0) Probe(filePath);
-        SqliteConnection connection = Connect(filePath, SqliteOpenMode.ReadWriteCreate);
+        SqliteConnection connection = PreferenceDatabase.OpenForWriting(filePath);
         try
         {
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            Execute(connection, $"CREATE TABLE IF NOT EXISTS {Table} (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value)");
-            PreferenceValues values = Load(connection, filePath);
-            return new SqlitePreferenceStore(filePath, connection, values);
+            return new SqlitePreferenceStore(filePath, connection, PreferenceDatabase.Load(connection, filePath));
         }
         catch
         {
@@ -150,7 +137,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (failing)
         {
             failing = false;
-            Report($"Progress is being saved to {FilePath} again.", LogType.Log);
+            StoreLog.Write($"Progress is being saved to {FilePath} again.", LogType.Log);
         }
     }
 
@@ -175,14 +162,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         if (failing) return;
         failing = true;
-        Report($"Could not save progress to {FilePath} ({reason}). Changes are kept in memory and saved again with the next change that succeeds.", LogType.Error);
-    }
-
-    // The store is often opened before the world exists; the console then gets the line.
-    private static void Report(string text, LogType type)
-    {
-        if (World.CurrentOrNull is { } world) world.Log.Write(text, string.Empty, type);
-        else Console.Error.WriteLine(text);
+        StoreLog.Write($"Could not save progress to {FilePath} ({reason}). Changes are kept in memory and saved again with the next change that succeeds.", LogType.Error);
     }
 
     private SqliteCommand Prepare(string sql)
@@ -191,90 +171,5 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         command.CommandText = sql;
         command.Prepare();
         return command;
-    }
-
-    private static SqliteConnection Connect(string filePath, SqliteOpenMode mode)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = filePath,
-            Mode = mode,
-            // The store keeps its one connection for the whole run; a pooled one would keep the file open after Dispose.
-            Pooling = false,
-            // Writes are tiny; waiting longer for another process's lock would freeze the game.
-            DefaultTimeout = 1,
-        }.ToString());
-        try
-        {
-            connection.Open();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    // Not a database, damaged, or holding a table of that name that is not ours: all throw here.
-    private static void Probe(string filePath)
-    {
-        using SqliteConnection connection = Connect(filePath, SqliteOpenMode.ReadOnly);
-        CheckIntegrity(connection);
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = $"SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = '{Table}'";
-        if ((long)command.ExecuteScalar()! == 0) return;
-        command.CommandText = SelectSql;
-        command.Prepare();
-        command.CommandText = UpsertSql;
-        command.Prepare();
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    // A damaged body may only fail at the first read of a bad page, so the whole file is checked up front.
-    private static void CheckIntegrity(SqliteConnection connection)
-    {
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check(5)";
-        using SqliteDataReader reader = command.ExecuteReader();
-        var problems = new List<string>();
-        while (reader.Read())
-        {
-            string line = reader.GetString(0);
-            if (line != "ok") problems.Add(line);
-        }
-        if (problems.Count > 0)
-        {
-            throw new SqliteException($"quick_check found damage: {string.Join("; ", problems)}", raw.SQLITE_CORRUPT);
-        }
-    }
-
-    private static PreferenceValues Load(SqliteConnection connection, string filePath)
-    {
-        var values = new PreferenceValues();
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = SelectSql;
-        using SqliteDataReader reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            if (reader.IsDBNull(0)) continue;
-            string key = reader.GetString(0);
-            string? typeName = reader.IsDBNull(1) ? null : reader.GetString(1);
-            if (PreferenceRow.TryRead(typeName, reader.GetValue(2), out PreferenceValue value))
-            {
-                values.Set(key, value);
-            }
-            else
-            {
-                Report($"{filePath}: the value under '{key}' is not a valid {typeName ?? "value"}; it reads as the default.", LogType.Warning);
-            }
-        }
-        return values;
     }
 }
