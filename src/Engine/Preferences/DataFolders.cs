@@ -14,25 +14,25 @@ public static class DataFolders
         Resolve(overrideDir, CurrentPlatform(), Environment.GetEnvironmentVariable, Environment.GetFolderPath);
 
     internal static string Resolve(string? overrideDir, DataFolderPlatform platform,
-        Func<string, string?> environmentVariable, Func<Environment.SpecialFolder, string> specialFolder)
+        Func<string, string?> environmentVariable, Func<Environment.SpecialFolder, string> knownFolder)
     {
         if (!string.IsNullOrWhiteSpace(overrideDir)) return Path.GetFullPath(overrideDir);
         string root = platform switch
         {
-            DataFolderPlatform.Windows => specialFolder(Environment.SpecialFolder.ApplicationData),
+            DataFolderPlatform.Windows => knownFolder(Environment.SpecialFolder.ApplicationData),
             // On macOS .NET maps this one to ~/Library/Application Support.
-            DataFolderPlatform.MacOS => specialFolder(Environment.SpecialFolder.LocalApplicationData),
-            _ => XdgDataHome(environmentVariable, specialFolder),
+            DataFolderPlatform.MacOS => knownFolder(Environment.SpecialFolder.LocalApplicationData),
+            _ => XdgDataHome(environmentVariable, knownFolder),
         };
         return Path.GetFullPath(Path.Combine(root, AppFolderName));
     }
 
     // The XDG rules say a relative value is invalid and must be ignored.
-    private static string XdgDataHome(Func<string, string?> environmentVariable, Func<Environment.SpecialFolder, string> specialFolder)
+    private static string XdgDataHome(Func<string, string?> environmentVariable, Func<Environment.SpecialFolder, string> knownFolder)
     {
         string? xdg = environmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)) return xdg;
-        return Path.Combine(specialFolder(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(knownFolder(Environment.SpecialFolder.UserProfile), ".local", "share");
     }
 
     private static DataFolderPlatform CurrentPlatform() =>

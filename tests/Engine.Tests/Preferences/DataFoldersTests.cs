@@ -15,7 +15,7 @@ public sealed class DataFoldersTests
     {
         string resolved = DataFolders.Resolve(overrideDir, Enum.Parse<DataFolderPlatform>(platform),
             name => name == "XDG_DATA_HOME" ? xdgDataHome : null,
-            special => special switch
+            folder => folder switch
             {
                 Environment.SpecialFolder.UserProfile => "/home/kai",
                 Environment.SpecialFolder.ApplicationData => "/roaming",
