@@ -14,6 +14,9 @@ namespace SushiBelt.Engine;
 /// </summary>
 public sealed class Rigidbody : Component
 {
+    // No linear damping, so falls and pushes follow the formulas; a little angular damping lets bodies settle.
+    private const float AngularDamping = 0.005f;
+
     private readonly List<Collider> colliders = [];
     private RigidBody? body;
     private bool isKinematic;
@@ -277,6 +280,7 @@ public sealed class Rigidbody : Component
         body.AffectedByGravity = useGravity;
         body.AllowedMotion = ToAxes(constraints);
         body.SetMassInertia(mass);
+        body.Damping = (0f, AngularDamping);
     }
 
     private void ReleaseBody()
