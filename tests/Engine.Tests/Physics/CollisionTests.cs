@@ -6,18 +6,34 @@ public sealed class CollisionTests
 {
     private readonly PhysicsRig rig = new();
 
-    [Fact]
-    public void A_body_driven_into_a_wall_stops_there_and_hears_stay_while_pressed()
+    public enum Drive
+    {
+        Force,
+        VelocityWithPinnedHeight,
+    }
+
+    [Theory]
+    [InlineData(Drive.Force)]
+    [InlineData(Drive.VelocityWithPinnedHeight)]
+    public void A_body_driven_into_a_wall_stops_there_and_hears_stay_while_pressed(Drive drive)
     {
         ContactProbe wall = PhysicsRig.Probe(PhysicsRig.Box("Wall", new Vector3(2, 0, 0), new Vector3(1, 4, 4)));
         GameObject ball = PhysicsRig.Ball("Ball", Vector3.Zero);
-        Rigidbody body = PhysicsRig.Body(ball, gravity: false);
+        Rigidbody body = PhysicsRig.Body(ball, gravity: drive == Drive.VelocityWithPinnedHeight);
         body.Constraints = RigidbodyConstraints.FreezeRotation;
         ContactProbe ballProbe = PhysicsRig.Probe(ball);
         bool pressing = true;
         ballProbe.OnFixedUpdate = () =>
         {
-            if (pressing) body.AddForce(new Vector3(20, 0, 0));
+            if (!pressing) return;
+            if (drive == Drive.Force)
+            {
+                body.AddForce(new Vector3(20, 0, 0));
+                return;
+            }
+            // As a swimming fish does: a set velocity, and a height pinned through the transform every step.
+            body.Velocity = new Vector3(3, 0, 0);
+            ball.Transform.Position = ball.Transform.Position with { Y = 0 };
         };
 
         rig.Steps(60);
