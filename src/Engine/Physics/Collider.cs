@@ -108,6 +108,7 @@ public abstract class Collider : Component
     {
         if (IsDestroyed || !enabled || !GameObject.ActiveInHierarchy) return;
         Rigidbody? wanted = GetComponentInParent<Rigidbody>();
+        // A body on an object that is just being activated may not have made its Jitter body yet.
         if (wanted?.JitterBody is null) wanted = null;
         Vector3 scale = Vector3.Abs(Transform.LossyScale);
         if (wanted is null) SyncStatic(scale);
@@ -136,7 +137,8 @@ public abstract class Collider : Component
             return;
         }
         Detach();
-        if (!TryCreateShape(Vector3.Zero, Quaternion.Identity, scale, out ColliderShape? created)) return;
+        ColliderShape? created = CreateShape(Vector3.Zero, Quaternion.Identity, scale);
+        if (created is null) return;
         staticBody = Scene.Jitter.CreateRigidBody();
         staticBody.Position = position;
         staticBody.Orientation = rotation;
@@ -167,7 +169,8 @@ public abstract class Collider : Component
             return;
         }
         Detach();
-        if (!TryCreateShape(position, rotation, scale, out ColliderShape? created)) return;
+        ColliderShape? created = CreateShape(position, rotation, scale);
+        if (created is null) return;
         wanted.AddShape(this, created);
         body = wanted;
         Place(created, position, rotation, scale);
@@ -182,22 +185,21 @@ public abstract class Collider : Component
         Scene.Own(created);
     }
 
-    private bool TryCreateShape(Vector3 position, Quaternion rotation, Vector3 scale, out ColliderShape created)
+    /// <summary>The shape at this placement; none, with one log line per bad spell, while the dimensions are unusable.</summary>
+    private ColliderShape? CreateShape(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        created = null!;
         string? problem = Problem;
         if (problem is not null)
         {
             if (!problemReported) Warn($"{problem}; it is left out of physics");
             problemReported = true;
-            return false;
+            return null;
         }
         RigidBodyShape? primitive = CreatePrimitive(scale);
-        if (primitive is null) return false;
+        if (primitive is null) return null;
         problemReported = false;
         JMatrix orientation = JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation);
-        created = new ColliderShape(this, primitive, position, orientation);
-        return true;
+        return new ColliderShape(this, primitive, position, orientation);
     }
 
     private void Detach()

@@ -13,8 +13,6 @@ internal sealed class ContactTable
 
     public ContactTable(bool collisions) => this.collisions = collisions;
 
-    public int Count => pairs.Count;
-
     public ContactPair Touch(Collider a, Collider b, int stamp)
     {
         Collider first = a.Id < b.Id ? a : b;

@@ -15,6 +15,10 @@ public sealed class AllocationTests
         Rigidbody pressed = PhysicsRig.Body(PhysicsRig.Ball("Pressed", new Vector3(4, 0.5f, 0)));
         GameObject mover = PhysicsRig.Box("Mover", new Vector3(-3, 0.5f, 0), new Vector3(0.5f, 0.5f, 0.5f));
         Rigidbody moverBody = PhysicsRig.Body(mover, kinematic: true);
+        GameObject arm = PhysicsRig.Box("Arm", Vector3.Zero, new Vector3(0.2f, 0.2f, 1f));
+        arm.Transform.SetParent(mover.Transform, worldPositionStays: false);
+        arm.Transform.LocalPosition = new Vector3(0, 0, 0.75f);
+        moverBody.AngularVelocity = new Vector3(0, 2, 0);
         var ray = new Ray(new Vector3(0, 10, 0), -Vector3.UnitY);
         int mask = ~Layers.GetMask("Water");
         counter.OnFixedUpdate = () =>
