@@ -8,6 +8,10 @@ internal sealed class ContactPair
     private Collision? forFirst;
     private Collision? forSecond;
 
+    // Hooks also go to the object of the body a collider belongs to; kept so an exit after removal still finds it.
+    private GameObject? firstBodyObject;
+    private GameObject? secondBodyObject;
+
     public long Key { get; private set; }
 
     /// <summary>The collider with the lower id.</summary>
@@ -19,10 +23,6 @@ internal sealed class ContactPair
     public int Stamp { get; set; }
 
     public bool IsNew { get; set; }
-
-    // Hooks also go to the object of the body a collider belongs to; kept so an exit after removal still finds it.
-    private GameObject? firstBodyObject;
-    private GameObject? secondBodyObject;
 
     public void Begin(long key, Collider first, Collider second)
     {
@@ -45,7 +45,7 @@ internal sealed class ContactPair
         bool sideIsFirst = side == First;
         Collider other = sideIsFirst ? Second : First;
         forFirst ??= new Collision(Second, point, normalForSide);
-        forSecond ??= new Collision(First, point, -normalForSide);
+        forSecond ??= new Collision(First, point, normalForSide);
         Collision forSide = sideIsFirst ? forFirst : forSecond;
         Collision forOther = sideIsFirst ? forSecond : forFirst;
         forSide.Set(other, other.Body, point, normalForSide, relativeVelocityOfSide);
