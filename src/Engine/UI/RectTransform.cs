@@ -49,7 +49,7 @@ public sealed class RectTransform : Component
     {
         get
         {
-            if (Transform.LocalPosition != lastWritten) RectLayout.ChildFrame(RectLayout.ParentFrameOf(Transform), Transform);
+            if (Transform.LocalPosition != lastWritten) PlaceTransform();
             return anchored;
         }
         set
@@ -57,7 +57,7 @@ public sealed class RectTransform : Component
             if (!Accept(value, nameof(anchoredPosition))) return;
             anchored = value;
             lastWritten = Transform.LocalPosition;
-            RectLayout.ChildFrame(RectLayout.ParentFrameOf(Transform), Transform);
+            PlaceTransform();
         }
     }
 
@@ -109,6 +109,8 @@ public sealed class RectTransform : Component
         lastWritten = Transform.LocalPosition;
         return new Vector2(lastWritten.X, lastWritten.Y);
     }
+
+    private void PlaceTransform() => Resolve(AnchorReference(RectLayout.ParentFrameOf(Transform).Rect));
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
 

@@ -36,8 +36,6 @@ public sealed class UISystem
     /// <summary>The widget the last press selected (a focused input field, say), while it is active.</summary>
     public Selectable? Selected => selected is not null && selected.IsActiveAndEnabled ? selected : null;
 
-    public IReadOnlyList<Canvas> Canvases => canvases;
-
     internal TextLayout Layout { get; } = new();
 
     /// <summary>The topmost active raycast target at a screen position (pixels, y up), laid out as now.</summary>
