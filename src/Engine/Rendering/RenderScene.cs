@@ -14,7 +14,7 @@ public sealed class RenderScene
     private Material? defaultMaterial;
 
     /// <summary>Light that reaches every surface from all sides, added to the directional light.</summary>
-    public Color AmbientColor { get; set; } = new(0.45f, 0.47f, 0.52f);
+    public Color AmbientColor { get; set; } = new(0.38f, 0.4f, 0.45f);
 
     public int RendererCount => renderers.Count;
 
