@@ -39,68 +39,105 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 
-    protected internal virtual void Awake()
+    internal void Invoke(LifecycleHook hook)
+    {
+        switch (hook)
+        {
+            case LifecycleHook.Awake: Awake(); break;
+            case LifecycleHook.OnEnable: OnEnable(); break;
+            case LifecycleHook.OnDisable: OnDisable(); break;
+            case LifecycleHook.Start: Start(); break;
+            case LifecycleHook.Update: Update(); break;
+            case LifecycleHook.FixedUpdate: FixedUpdate(); break;
+            case LifecycleHook.LateUpdate: LateUpdate(); break;
+            case LifecycleHook.OnDestroy: OnDestroy(); break;
+            case LifecycleHook.OnApplicationQuit: OnApplicationQuit(); break;
+            case LifecycleHook.OnGUI: OnGUI(); break;
+        }
+    }
+
+    internal void InvokeTrigger(ContactPhase phase, Collider other)
+    {
+        switch (phase)
+        {
+            case ContactPhase.Enter: OnTriggerEnter(other); break;
+            case ContactPhase.Stay: OnTriggerStay(other); break;
+            case ContactPhase.Exit: OnTriggerExit(other); break;
+        }
+    }
+
+    internal void InvokeCollision(ContactPhase phase, Collision collision)
+    {
+        switch (phase)
+        {
+            case ContactPhase.Enter: OnCollisionEnter(collision); break;
+            case ContactPhase.Stay: OnCollisionStay(collision); break;
+            case ContactPhase.Exit: OnCollisionExit(collision); break;
+        }
+    }
+
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void FixedUpdate()
+    protected virtual void FixedUpdate()
     {
     }
 
-    protected internal virtual void LateUpdate()
+    protected virtual void LateUpdate()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
-    protected internal virtual void OnApplicationQuit()
+    protected virtual void OnApplicationQuit()
     {
     }
 
     /// <summary>The immediate-mode GUI pass, once per drawn frame.</summary>
-    protected internal virtual void OnGUI()
+    protected virtual void OnGUI()
     {
     }
 
-    protected internal virtual void OnTriggerEnter(Collider other)
+    protected virtual void OnTriggerEnter(Collider other)
     {
     }
 
-    protected internal virtual void OnTriggerStay(Collider other)
+    protected virtual void OnTriggerStay(Collider other)
     {
     }
 
-    protected internal virtual void OnTriggerExit(Collider other)
+    protected virtual void OnTriggerExit(Collider other)
     {
     }
 
-    protected internal virtual void OnCollisionEnter(Collision collision)
+    protected virtual void OnCollisionEnter(Collision collision)
     {
     }
 
-    protected internal virtual void OnCollisionStay(Collision collision)
+    protected virtual void OnCollisionStay(Collision collision)
     {
     }
 
-    protected internal virtual void OnCollisionExit(Collision collision)
+    protected virtual void OnCollisionExit(Collision collision)
     {
     }
 }

@@ -64,9 +64,9 @@ public sealed partial class World
             if (b.EnabledNotified)
             {
                 b.EnabledNotified = false;
-                Call(b, Hook.OnDisable);
+                Call(b, LifecycleHook.OnDisable);
             }
-            if (b.Awoken) Call(b, Hook.OnDestroy);
+            if (b.Awoken) Call(b, LifecycleHook.OnDestroy);
             Routines.StopAll(b);
         }
         component.IsDestroyed = true;

@@ -29,6 +29,7 @@ public sealed partial class World
         ScreenHeight = options.ScreenHeight;
         DataFolder = options.DataFolder;
         Routines = new RoutineScheduler(this);
+        Physics = new PhysicsScene(this);
         Publisher = new PublisherSdk(this);
         Haptics = new Haptics(this);
     }
@@ -50,7 +51,7 @@ public sealed partial class World
 
     public RoutineScheduler Routines { get; }
 
-    public PhysicsScene Physics { get; } = new();
+    public PhysicsScene Physics { get; }
 
     /// <summary>Renderers, lights, world texts, ambient light and screen captures the window host draws.</summary>
     public RenderScene Rendering { get; } = new();
@@ -136,7 +137,7 @@ public sealed partial class World
         else if (b.EnabledNotified)
         {
             b.EnabledNotified = false;
-            Call(b, Hook.OnDisable);
+            Call(b, LifecycleHook.OnDisable);
         }
     }
 
@@ -146,13 +147,13 @@ public sealed partial class World
         if (!b.Awoken)
         {
             b.Awoken = true;
-            Call(b, Hook.Awake);
+            Call(b, LifecycleHook.Awake);
             if (b.IsDestroyed) return;
         }
         if (b.IsActiveAndEnabled && !b.EnabledNotified)
         {
             b.EnabledNotified = true;
-            Call(b, Hook.OnEnable);
+            Call(b, LifecycleHook.OnEnable);
             if (!b.Started && !b.PendingStart)
             {
                 b.PendingStart = true;
@@ -170,9 +171,9 @@ public sealed partial class World
         Publisher.Update();
         RunPhysicsSteps();
         RunStarts();
-        RunHook(Hook.Update);
+        RunHook(LifecycleHook.Update);
         Routines.ResumeDue();
-        RunHook(Hook.LateUpdate);
+        RunHook(LifecycleHook.LateUpdate);
         RunDueDestructions();
         if (pendingScene is not null)
         {
@@ -190,7 +191,7 @@ public sealed partial class World
             Clock.PhysicsAccumulator -= Clock.FixedStep;
             Clock.AdvancePhysics();
             Clock.InPhysicsStep = true;
-            RunHook(Hook.FixedUpdate);
+            RunHook(LifecycleHook.FixedUpdate);
             Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
         }
@@ -204,12 +205,12 @@ public sealed partial class World
             b.PendingStart = false;
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
-            Call(b, Hook.Start);
+            Call(b, LifecycleHook.Start);
         }
         pendingStart.Clear();
     }
 
-    private void RunHook(Hook hook)
+    private void RunHook(LifecycleHook hook)
     {
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
@@ -223,7 +224,7 @@ public sealed partial class World
     public void RunGuiPass()
     {
         MakeCurrent();
-        RunHook(Hook.OnGUI);
+        RunHook(LifecycleHook.OnGUI);
     }
 
     /// <summary>Runs the quit hooks once; the host closes afterwards.</summary>
@@ -237,27 +238,15 @@ public sealed partial class World
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (b.Awoken && b.IsActiveAndEnabled) Call(b, Hook.OnApplicationQuit);
+            if (b.Awoken && b.IsActiveAndEnabled) Call(b, LifecycleHook.OnApplicationQuit);
         }
     }
 
-    private void Call(Behaviour b, Hook hook)
+    private void Call(Behaviour b, LifecycleHook hook)
     {
         try
         {
-            switch (hook)
-            {
-                case Hook.Awake: b.Awake(); break;
-                case Hook.OnEnable: b.OnEnable(); break;
-                case Hook.OnDisable: b.OnDisable(); break;
-                case Hook.Start: b.Start(); break;
-                case Hook.Update: b.Update(); break;
-                case Hook.FixedUpdate: b.FixedUpdate(); break;
-                case Hook.LateUpdate: b.LateUpdate(); break;
-                case Hook.OnDestroy: b.OnDestroy(); break;
-                case Hook.OnApplicationQuit: b.OnApplicationQuit(); break;
-                case Hook.OnGUI: b.OnGUI(); break;
-            }
+            b.Invoke(hook);
         }
         catch (Exception e)
         {
@@ -274,12 +263,7 @@ public sealed partial class World
             if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
             try
             {
-                switch (phase)
-                {
-                    case ContactPhase.Enter: b.OnTriggerEnter(other); break;
-                    case ContactPhase.Stay: b.OnTriggerStay(other); break;
-                    case ContactPhase.Exit: b.OnTriggerExit(other); break;
-                }
+                b.InvokeTrigger(phase, other);
             }
             catch (Exception e)
             {
@@ -296,32 +280,13 @@ public sealed partial class World
             if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
             try
             {
-                switch (phase)
-                {
-                    case ContactPhase.Enter: b.OnCollisionEnter(collision); break;
-                    case ContactPhase.Stay: b.OnCollisionStay(collision); break;
-                    case ContactPhase.Exit: b.OnCollisionExit(collision); break;
-                }
+                b.InvokeCollision(phase, collision);
             }
             catch (Exception e)
             {
                 Log.Exception(e);
             }
         }
-    }
-
-    private enum Hook
-    {
-        Awake,
-        OnEnable,
-        OnDisable,
-        Start,
-        Update,
-        FixedUpdate,
-        LateUpdate,
-        OnDestroy,
-        OnApplicationQuit,
-        OnGUI,
     }
 
     private readonly record struct PendingDestroy(EngineObject Target, double DueAt);
