@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SushiBelt.Engine;
+using Image = Raylib_cs.Image;
 using EngineTexture = SushiBelt.Engine.Texture2D;
 
 namespace SushiBelt.WindowHost;

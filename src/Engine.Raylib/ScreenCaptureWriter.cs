@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SushiBelt.Engine;
+using Image = Raylib_cs.Image;
 
 namespace SushiBelt.WindowHost;
 

@@ -16,6 +16,7 @@ internal sealed class WindowFrameLoop
     private readonly GpuTextureCache textures;
     private readonly RaylibText text;
     private readonly WindowInput input;
+    private readonly ParticleRenderer particles = new();
     private readonly WorldTextRenderer worldTexts = new();
     private readonly ScreenCaptureWriter captures = new();
     private readonly OverlayContext context;
@@ -82,6 +83,7 @@ internal sealed class WindowFrameLoop
         if (camera is not null)
         {
             scene.Draw(world, camera, width, height, frame);
+            particles.Draw(world, camera, width, height);
             worldTexts.Draw(world, camera, text, width, height);
         }
         context.Width = width;

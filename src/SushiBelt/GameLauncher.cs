@@ -23,7 +23,7 @@ public static class GameLauncher
         string? dataFolder = options.DataFolder is null ? null : Path.GetFullPath(options.DataFolder);
         var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder });
         world.Log.Echo = Console.Out;
-        world.Preferences = PreferenceStoreOpener.Open(world);
+        world.Preferences = PreferenceStoreSetup.Open(world);
         GameContent.Register(world);
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
 

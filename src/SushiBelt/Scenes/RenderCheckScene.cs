@@ -5,7 +5,7 @@ namespace SushiBelt;
 
 /// <summary>
 /// A fixed scene for checking the window's drawing: sky above, a lit green ground below, a red cube in the middle,
-/// a few other shapes, a see-through sphere and a label. Window tests check its pixels.
+/// a few other shapes, a see-through sphere, a fountain of orange sparks and a label. Window tests check its pixels.
 /// </summary>
 public static class RenderCheckScene
 {
@@ -13,6 +13,7 @@ public static class RenderCheckScene
 
     public static readonly Color Ground = new(0.35f, 0.7f, 0.3f);
     public static readonly Color Cube = new(0.9f, 0.15f, 0.1f);
+    public static readonly Color Sparks = new(1f, 0.5f, 0f);
 
     public static void Build(World world)
     {
@@ -32,6 +33,16 @@ public static class RenderCheckScene
         Shape(PrimitiveType.Capsule, new Vector3(-1.2f, 1f, 3f), Vector3.One, new Color(0.8f, 0.4f, 0.9f));
         Material glass = Shape(PrimitiveType.Sphere, new Vector3(1.2f, 1.1f, -2.2f), new Vector3(0.9f), new Color(1f, 1f, 1f, 0.35f));
         glass.SetRenderMode(RenderMode.Fade);
+
+        var sparks = new GameObject("Sparks");
+        sparks.Transform.Position = new Vector3(-3.2f, 0.1f, -2f);
+        ParticleSystem fountain = sparks.AddComponent<ParticleSystem>();
+        fountain.Looping = true;
+        fountain.RateOverTime = 40f;
+        fountain.StartLifetime = 1.5f;
+        fountain.StartSize = 0.25f;
+        fountain.StartColor = Sparks;
+        fountain.GravityModifier = 0.3f;
 
         var label = new GameObject("Label");
         label.Transform.Position = new Vector3(0f, 1.6f, 0f);

@@ -20,7 +20,7 @@ public sealed class PngPixels
 
     public static PngPixels Load(string path)
     {
-        Image image = Raylib.LoadImage(path);
+        Raylib_cs.Image image = Raylib.LoadImage(path);
         if (image.Width == 0) throw new InvalidDataException($"{path} is not a readable image.");
         try
         {

@@ -10,7 +10,7 @@ public sealed class RenderCheckShot : IDisposable
     {
         shot = new Lazy<(GameRun, PngPixels?)>(() =>
         {
-            GameRun run = GameProcess.Run(folder, "--scene", "render-check", "--frames", "60", "--screenshot", "check.png");
+            GameRun run = GameProcess.Run(folder, "--scene", "render-check", "--seed", "1", "--frames", "60", "--screenshot", "check.png");
             string path = Path.Combine(folder, "check.png");
             return (run, File.Exists(path) ? PngPixels.Load(path) : null);
         });

@@ -58,6 +58,14 @@ public class WindowScreenshotTests : IClassFixture<RenderCheckShot>
     }
 
     [DisplayFact]
+    public void The_fountain_shows_orange_sparks_over_the_ground()
+    {
+        int sparks = shot.Picture.Count(200, 360, 320, 240, c => c.R > 220 && c.G is > 100 and < 160 && c.B < 50);
+
+        Assert.True(sparks > 200, $"{sparks} spark pixels");
+    }
+
+    [DisplayFact]
     public void The_main_scene_draws_more_than_one_flat_colour()
     {
         string folder = Directory.CreateTempSubdirectory("sushibelt-main-").FullName;
