@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SushiBelt.Engine;
+using EngineFont = SushiBelt.Engine.Font;
 
 namespace SushiBelt.WindowHost;
 
@@ -22,14 +23,14 @@ public sealed class NoticeBanner : IOverlayDrawer
         if (first == notices.Count) return;
 
         float fontSize = MathF.Max(18f, context.Height / 34f);
-        float lineHeight = context.Text.LineHeight(fontSize);
+        float lineHeight = context.Text.LineHeight(EngineFont.Default, fontSize);
         float padding = fontSize * 0.6f;
         float y = padding;
         for (int i = first; i < notices.Count; i++)
         {
             PlayerNotice notice = notices[i];
             float alpha = Math.Clamp((ShowSeconds - (now - notice.RaisedAt)) / FadeSeconds, 0f, 1f);
-            float width = MathF.Min(context.Text.MeasureWidth(notice.Text, fontSize), context.Width - 4f * padding);
+            float width = MathF.Min(context.Text.MeasureWidth(EngineFont.Default, fontSize, notice.Text), context.Width - 4f * padding);
             var box = new Rectangle((context.Width - width) * 0.5f - padding, y, width + 2f * padding, lineHeight + padding);
             Raylib.DrawRectangleRounded(box, 0.3f, 6, RaylibConvert.WithAlpha(new Raylib_cs.Color(20, 24, 32, 215), alpha));
             context.Text.Draw(notice.Text, new Vector2(box.X + padding, y + padding * 0.5f), fontSize, RaylibConvert.WithAlpha(Raylib_cs.Color.White, alpha));

@@ -52,15 +52,7 @@ public sealed class RaylibHost
             using var textures = new GpuTextureCache(world.Log);
             using var text = RaylibText.Load(SushiBelt.Engine.Font.Default.Path, world.Log);
             using var scene = new SceneRenderer(shader, meshes, textures);
-            TextMetrics.Measurer = text;
-            try
-            {
-                return new WindowFrameLoop(world, options, overlays, scene, meshes, textures, text).Run();
-            }
-            finally
-            {
-                TextMetrics.Measurer = EstimatedTextMeasurer.Instance;
-            }
+            return new WindowFrameLoop(world, options, overlays, scene, meshes, textures, text).Run();
         }
         finally
         {

@@ -1,22 +1,25 @@
 using System.Numerics;
 using Raylib_cs;
 using SushiBelt.Engine;
+using EngineFont = SushiBelt.Engine.Font;
 
 namespace SushiBelt.WindowHost;
 
 /// <summary>
 /// The bundled TrueType font in raylib, with drawing and measuring that agree to the pixel. Positions are
 /// screen pixels, y down from the top left; a line's top is at the position. Characters the font lacks draw
-/// as '?' (a carriage return as nothing); nothing here throws on any text.
+/// as '?' (a carriage return as nothing); nothing here throws on any text. The measuring methods take the
+/// engine font they are asked about, as layout code names one; there is one bundled font, so it serves all.
 /// </summary>
-public sealed unsafe class RaylibText : ITextMeasurer, IDisposable
+public sealed unsafe class RaylibText : IDisposable
 {
     /// <summary>Glyph size the font is rasterised at; drawn sizes scale from it.</summary>
     public const int AtlasSize = 64;
 
-    public const float LineSpacing = EstimatedTextMeasurer.LineSpacing;
+    /// <summary>Line height as a multiple of the font size, the same as headless layout uses.</summary>
+    public const float LineSpacing = 1.2f;
 
-    private readonly Raylib_cs.Font font;
+    private readonly Raylib_cs.Font atlas;
     private readonly bool owned;
     private readonly int[] latinGlyphs = new int[256];
     private readonly Dictionary<int, int> otherGlyphs = [];
@@ -25,12 +28,12 @@ public sealed unsafe class RaylibText : ITextMeasurer, IDisposable
 
     private RaylibText(Raylib_cs.Font font, bool owned)
     {
-        this.font = font;
+        atlas = font;
         this.owned = owned;
         Array.Fill(latinGlyphs, -1);
-        for (int i = 0; i < font.GlyphCount; i++)
+        for (int i = 0; i < atlas.GlyphCount; i++)
         {
-            int value = font.Glyphs[i].Value;
+            int value = atlas.Glyphs[i].Value;
             if (value is >= 0 and < 256) latinGlyphs[value] = i;
             else otherGlyphs[value] = i;
         }
@@ -67,14 +70,16 @@ public sealed unsafe class RaylibText : ITextMeasurer, IDisposable
         return new RaylibText(loaded, owned: true);
     }
 
-    public float LineHeight(float fontSize) => fontSize * LineSpacing;
+    /// <summary>Distance from one line's top to the next one's.</summary>
+    public float LineHeight(EngineFont font, float fontSize) => fontSize * LineSpacing;
 
-    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize)
+    /// <summary>Width of the widest line and height of all lines; lines are split at '\n'.</summary>
+    public Vector2 Measure(EngineFont font, float fontSize, ReadOnlySpan<char> text)
     {
         if (text.IsEmpty) return Vector2.Zero;
         float widest = 0f, current = 0f;
         int lines = 1;
-        float scale = fontSize / font.BaseSize;
+        float scale = fontSize / atlas.BaseSize;
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
@@ -88,14 +93,14 @@ public sealed unsafe class RaylibText : ITextMeasurer, IDisposable
             current += Advance(GlyphAt(text, ref i), scale, fontSize);
             if (current > widest) widest = current;
         }
-        return new Vector2(widest, lines * LineHeight(fontSize));
+        return new Vector2(widest, lines * LineHeight(font, fontSize));
     }
 
-    /// <summary>Width of <paramref name="text"/> as one line ('\n' counts as nothing).</summary>
-    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    /// <summary>Advance width of <paramref name="text"/> as one line ('\n' counts as nothing).</summary>
+    public float MeasureWidth(EngineFont font, float fontSize, ReadOnlySpan<char> text)
     {
         float width = 0f;
-        float scale = fontSize / font.BaseSize;
+        float scale = fontSize / atlas.BaseSize;
         for (int i = 0; i < text.Length; i++)
         {
             if (text[i] is '\n' or '\r') continue;
@@ -108,8 +113,8 @@ public sealed unsafe class RaylibText : ITextMeasurer, IDisposable
     public void Draw(ReadOnlySpan<char> text, Vector2 position, float fontSize, Raylib_cs.Color tint)
     {
         if (text.IsEmpty || fontSize <= 0f || tint.A == 0) return;
-        float scale = fontSize / font.BaseSize;
-        float padding = font.GlyphPadding;
+        float scale = fontSize / atlas.BaseSize;
+        float padding = atlas.GlyphPadding;
         float x = position.X, y = position.Y;
         for (int i = 0; i < text.Length; i++)
         {
@@ -118,21 +123,21 @@ public sealed unsafe class RaylibText : ITextMeasurer, IDisposable
             if (c == '\n')
             {
                 x = position.X;
-                y += LineHeight(fontSize);
+                y += fontSize * LineSpacing;
                 continue;
             }
             int glyph = GlyphAt(text, ref i);
             if (c != ' ' && c != '\t')
             {
-                Rectangle rec = font.Recs[glyph];
-                GlyphInfo info = font.Glyphs[glyph];
+                Rectangle rec = atlas.Recs[glyph];
+                GlyphInfo info = atlas.Glyphs[glyph];
                 var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2f * padding, rec.Height + 2f * padding);
                 var destination = new Rectangle(
                     x + (info.OffsetX - padding) * scale,
                     y + (info.OffsetY - padding) * scale,
                     source.Width * scale,
                     source.Height * scale);
-                Raylib.DrawTexturePro(font.Texture, source, destination, Vector2.Zero, 0f, tint);
+                Raylib.DrawTexturePro(atlas.Texture, source, destination, Vector2.Zero, 0f, tint);
             }
             x += Advance(glyph, scale, fontSize);
         }
@@ -154,13 +159,13 @@ public sealed unsafe class RaylibText : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (owned) Raylib.UnloadFont(font);
+        if (owned) Raylib.UnloadFont(atlas);
     }
 
     private float Advance(int glyph, float scale, float fontSize)
     {
-        int advance = font.Glyphs[glyph].AdvanceX;
-        float width = advance == 0 ? font.Recs[glyph].Width : advance;
+        int advance = atlas.Glyphs[glyph].AdvanceX;
+        float width = advance == 0 ? atlas.Recs[glyph].Width : advance;
         return width * scale + extraSpacing * fontSize;
     }
 

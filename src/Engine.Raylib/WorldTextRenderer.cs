@@ -50,7 +50,7 @@ internal sealed class WorldTextRenderer
     private static void DrawBlock(in PlacedText item, RaylibText font)
     {
         string text = item.Text.Text;
-        float lineHeight = font.LineHeight(item.FontSize);
+        float lineHeight = font.LineHeight(Font.Default, item.FontSize);
         int lines = 1;
         for (int i = 0; i < text.Length; i++)
         {
@@ -66,7 +66,7 @@ internal sealed class WorldTextRenderer
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
             ReadOnlySpan<char> span = text.AsSpan(start, end - start);
-            float lineWidth = font.MeasureWidth(span, item.FontSize);
+            float lineWidth = font.MeasureWidth(Font.Default, item.FontSize, span);
             float left = item.Text.Alignment switch
             {
                 TextMeshAlignment.Left => item.Anchor.X,

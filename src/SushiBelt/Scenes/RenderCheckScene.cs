@@ -5,7 +5,7 @@ namespace SushiBelt;
 
 /// <summary>
 /// A fixed scene for checking the window's drawing: sky above, a lit green ground below, a red cube in the middle,
-/// a few other shapes, a see-through sphere, a fountain of orange sparks and a label. Window tests check its pixels.
+/// a few other shapes, a see-through sphere, a fountain of orange sparks and a label with a character the font lacks. Window tests check its pixels.
 /// </summary>
 public static class RenderCheckScene
 {
@@ -47,7 +47,7 @@ public static class RenderCheckScene
         var label = new GameObject("Label");
         label.Transform.Position = new Vector3(0f, 1.6f, 0f);
         TextMesh text = label.AddComponent<TextMesh>();
-        text.Text = "Sushi €5";
+        text.Text = "Sushi €5 🍣";
         text.Size = 0.5f;
     }
 

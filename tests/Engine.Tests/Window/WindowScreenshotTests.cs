@@ -50,7 +50,7 @@ public class WindowScreenshotTests : IClassFixture<RenderCheckShot>
     }
 
     [DisplayFact]
-    public void The_world_label_is_drawn_in_white_above_the_cube()
+    public void The_world_label_is_drawn_in_white_above_the_cube_even_with_a_character_the_font_lacks()
     {
         int white = shot.Picture.Count(560, 300, 160, 40, c => c.R > 235 && c.G > 235 && c.B > 235);
 
