@@ -36,8 +36,29 @@ internal sealed class WindowFrameLoop
 
     public WindowRunResult Run()
     {
-        int frames = 0;
         double start = Raylib.GetTime();
+        (int frames, double busy, CaptureRequest? finalCapture) run;
+        try
+        {
+            run = RunFrames(start);
+        }
+        finally
+        {
+            // However the loop ends, the game's quit hooks run.
+            world.Quit();
+        }
+
+        double seconds = Raylib.GetTime() - start;
+        var result = new WindowRunResult(true, null, run.frames, seconds, run.busy);
+        if (options.FinalScreenshot is not null && run.finalCapture?.State != CaptureState.Saved)
+            result = result with { Succeeded = false, Problem = $"The screenshot {options.FinalScreenshot} was not saved." };
+        world.Log.Info($"Drew {run.frames} frames in {seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame, {scene.TrianglesDrawn} triangles in the last one).");
+        return result;
+    }
+
+    private (int Frames, double Busy, CaptureRequest? FinalCapture) RunFrames(double start)
+    {
+        int frames = 0;
         double nextFrame = start;
         double busy = 0;
         CaptureRequest? finalCapture = null;
@@ -62,14 +83,7 @@ internal sealed class WindowFrameLoop
             if (last) break;
             nextFrame = WaitForNextFrame(nextFrame);
         }
-        world.Quit();
-
-        double seconds = Raylib.GetTime() - start;
-        var result = new WindowRunResult(true, null, frames, seconds, busy);
-        if (options.FinalScreenshot is not null && finalCapture?.State != CaptureState.Saved)
-            result = result with { Succeeded = false, Problem = $"The screenshot {options.FinalScreenshot} was not saved." };
-        world.Log.Info($"Drew {frames} frames in {seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame, {scene.TrianglesDrawn} triangles in the last one).");
-        return result;
+        return (frames, busy, finalCapture);
     }
 
     private void DrawFrame(int frame)
