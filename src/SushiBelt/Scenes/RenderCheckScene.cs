@@ -5,7 +5,7 @@ namespace SushiBelt;
 
 /// <summary>
 /// A fixed scene for checking the window's drawing: sky above, a lit green ground below, a red cube in the middle,
-/// a few other shapes, a see-through sphere, a fountain of orange sparks and a label with a character the font lacks. Window tests check its pixels.
+/// a few other shapes, a see-through sphere, a fountain of orange sparks a label with a character the font lacks, and a player notice. Window tests check its pixels.
 /// </summary>
 public static class RenderCheckScene
 {
@@ -49,6 +49,8 @@ public static class RenderCheckScene
         TextMesh text = label.AddComponent<TextMesh>();
         text.Text = "Sushi €5 🍣";
         text.Size = 0.5f;
+
+        world.Notify("Player notices show here.");
     }
 
     private static Material Shape(PrimitiveType type, Vector3 position, Vector3 scale, Color color)

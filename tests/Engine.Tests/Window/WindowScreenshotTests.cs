@@ -23,7 +23,7 @@ public class WindowScreenshotTests : IClassFixture<RenderCheckShot>
     {
         PngPixels picture = shot.Picture;
 
-        Assert.Equal(Sky, picture.At(640, 10));
+        Assert.Equal(Sky, picture.At(100, 10));
         (int r, int g, int b) = picture.At(640, 700);
         // Lit by ambient alone the ground would be about 71 green; the sun brings it near 200.
         Assert.InRange(g, 170, 235);
@@ -55,6 +55,16 @@ public class WindowScreenshotTests : IClassFixture<RenderCheckShot>
         int white = shot.Picture.Count(560, 300, 160, 40, c => c.R > 235 && c.G > 235 && c.B > 235);
 
         Assert.True(white > 100, $"{white} white pixels where the label should be");
+    }
+
+    [DisplayFact]
+    public void A_player_notice_shows_as_a_dark_banner_with_white_text_at_the_top()
+    {
+        int dark = shot.Picture.Count(440, 0, 400, 60, c => c.R < 80 && c.G < 90 && c.B < 100);
+        int white = shot.Picture.Count(440, 0, 400, 60, c => c.R > 235 && c.G > 235 && c.B > 235);
+
+        Assert.True(dark > 5000, $"{dark} banner pixels");
+        Assert.True(white > 100, $"{white} letter pixels");
     }
 
     [DisplayFact]
