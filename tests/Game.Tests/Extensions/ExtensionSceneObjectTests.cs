@@ -292,4 +292,15 @@ public sealed class ExtensionSceneObjectTests
         go.TfRot(Vector3.UnitY, 90, Space.World);
         Near(-Vector3.UnitZ, go.Transform.Forward);
     }
+
+    [Fact]
+    public void UiCol_reads_the_widget_colour_or_falls_back()
+    {
+        Color fallback = new(0.1f, 0.2f, 0.3f);
+        tree["c0"].AddComponent<Image>().color = Color.Red;
+        tree["c1"].AddComponent<Text>().color = Color.Blue;
+        Assert.Equal(Color.Red, tree["c0"].UiCol(fallback));
+        Assert.Equal(Color.Blue, tree["c1"].UiCol(fallback));
+        Assert.Equal(fallback, tree["c2"].UiCol(fallback));
+    }
 }
