@@ -94,4 +94,49 @@ public sealed class CrtTests
             default: Assert.True(Vector3.Distance(Vector3.UnitY, Vector3.Transform(Vector3.UnitY, r)) < 1e-4f); break;
         }
     }
+
+    private static Template Crate() => new("Crate", () =>
+    {
+        var go = new GameObject("Crate");
+        var lid = new GameObject("Lid");
+        lid.Transform.SetParent(go.Transform);
+        var handle = new GameObject("Handle");
+        handle.AddComponent<Camera>();
+        handle.Transform.SetParent(lid.Transform);
+        return go;
+    });
+
+    [Theory]
+    [InlineData("", "Crate")]
+    [InlineData("Box 7", "Box 7")]
+    public void Go_places_turns_scales_and_names_the_copy(string name, string expectedName)
+    {
+        var parent = new GameObject("parent").Transform;
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        var tf = new Tf(new Vector3(1f, 2f, 3f), new Vector3(0f, 90f, 0f), new Vector3(3f, 1f, 1f));
+        Transform? copy = Crt.Go<Transform>(Crate(), tf, name, parent);
+        Assert.NotNull(copy);
+        Assert.Same(parent, copy.Parent);
+        Assert.True(Vector3.Distance(tf.t, copy.Position) < 1e-4f);
+        Assert.True(Rotation.Angle(tf.q, copy.Rotation) < 0.01f);
+        Assert.Equal(tf.s, copy.LocalScale);
+        Assert.Equal(expectedName, copy.Name);
+    }
+
+    [Fact]
+    public void GoChild_returns_the_component_at_the_path_and_Dst_forms_destroy_later()
+    {
+        var host = new HeadlessHost(world, 0.1f);
+        Assert.NotNull(Crt.GoChild<Camera>(Crate(), new Tf(), "0/0"));
+        Assert.Null(Crt.GoChild<Camera>(Crate(), new Tf(), [0]));
+        GameObject? timed = Crt.DstGo<GameObject>(Crate(), new Tf(), 0.25f, "timed");
+        Camera? timedChild = Crt.DstGoChild<Camera>(Crate(), new Tf(), 0.25f, [0, 0]);
+        Assert.NotNull(timed);
+        Assert.NotNull(timedChild);
+        host.RunFrames(2);
+        Assert.False(timed.IsDestroyed);
+        host.RunFrames(1);
+        Assert.True(timed.IsDestroyed);
+        Assert.True(timedChild.IsDestroyed);
+    }
 }

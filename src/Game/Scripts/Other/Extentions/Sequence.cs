@@ -3,7 +3,7 @@ namespace SushiBelt.Game;
 /// <summary>What the list and array families share: they differ only in the collection they hand back.</summary>
 internal static class Sequence
 {
-    public static T RepIdx<T>(IList<T> items, int idx) => items[Wrap(idx, items.Count)];
+    public static T RepIdx<T>(IList<T> items, int idx) => items[M.RepIdx(idx, items.Count)];
 
     /// <summary>idx places from the end: 0 is the last.</summary>
     public static T Last<T>(IList<T> items, int idx) => items[items.Count - 1 - idx];
@@ -20,10 +20,4 @@ internal static class Sequence
 
     /// <summary>Whitespace runs removed from each non-empty string; a string of spaces becomes empty and stays.</summary>
     public static IEnumerable<string> Spaceless(IEnumerable<string?> items) => Filled(items).Select(s => s.RmvWhiteSpace());
-
-    private static int Wrap(int idx, int count)
-    {
-        int r = idx % count;
-        return r < 0 ? r + count : r;
-    }
 }

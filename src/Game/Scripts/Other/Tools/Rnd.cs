@@ -181,7 +181,8 @@ public static class Rnd
     public static Color ColHSV(float hMin, float hMax, float sMin = 0f, float sMax = 1f, float vMin = 0f, float vMax = 1f, float aMin = 1f, float aMax = 1f)
     {
         float h = Rng(hMin, hMax), s = Rng(sMin, sMax), v = Rng(vMin, vMax), a = Rng(aMin, aMax);
-        Color c = HsvToRgb(h, s, v);
+        // Inside Rnd the name Col is the draw above, hence the full name of the colour class.
+        Color c = SushiBelt.Game.Col.HsvRgb(h, s, v, hdr: false);
         c.A = a;
         return c;
     }
@@ -190,23 +191,4 @@ public static class Rnd
 
     // Exact at both ends and clamped, so rounding never leaves the range.
     internal static float Between(float a, float b, float t) => Math.Clamp(a * (1f - t) + b * t, MathF.Min(a, b), MathF.Max(a, b));
-
-    private static Color HsvToRgb(float h, float s, float v)
-    {
-        h = Math.Clamp(h, 0f, 1f) * 6f;
-        s = Math.Clamp(s, 0f, 1f);
-        v = Math.Clamp(v, 0f, 1f);
-        int sector = (int)MathF.Floor(h) % 6;
-        float f = h - MathF.Floor(h);
-        float p = v * (1f - s), q = v * (1f - s * f), t = v * (1f - s * (1f - f));
-        return sector switch
-        {
-            0 => new Color(v, t, p),
-            1 => new Color(q, v, p),
-            2 => new Color(p, v, t),
-            3 => new Color(p, q, v),
-            4 => new Color(t, p, v),
-            _ => new Color(v, p, q),
-        };
-    }
 }
