@@ -9,10 +9,6 @@ public sealed class ExtensionFamiliesTests
     private readonly World world = new();
     private readonly SceneTree tree = new();
 
-    private sealed class ProbeCollider : Collider
-    {
-    }
-
     // The same few operations, reached through one receiver type each.
     private sealed record Ops(Func<string, Transform?> Child, Func<int, GameObject?> ParentGo, Action<string> ChildHide,
         Action<float> TpX, Func<List<Marker>> Gca, Func<bool> Enabled, Action<float, float> TleDxy);
@@ -29,7 +25,7 @@ public sealed class ExtensionFamiliesTests
     private static Ops For(string family, GameObject go) => family switch
     {
         "component" => From(go.AddComponent<Marker>()),
-        "collision" => From(new Collision(go.AddComponent<ProbeCollider>(), Vector3.Zero, Vector3.UnitY)),
+        "collision" => From(new Collision(go.AddComponent<SphereCollider>(), Vector3.Zero, Vector3.UnitY)),
         _ => From(new Collision2D(go)),
     };
 
