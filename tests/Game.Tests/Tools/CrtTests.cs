@@ -139,4 +139,47 @@ public sealed class CrtTests
         Assert.True(timed.IsDestroyed);
         Assert.True(timedChild.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(PrimitiveType.Cube, "", "Cube", 0f, 0f, 0f, 0f, 1f, 1f, 1f)]
+    [InlineData(PrimitiveType.Sphere, "Ball", "Ball", 0.2f, 0.4f, 0.6f, 1f, 0.2f, 0.4f, 0.6f)]
+    public void Pri_places_colours_names_and_parents_a_primitive(PrimitiveType type, string name, string expectedName,
+        float r, float g, float b, float a, float er, float eg, float eb)
+    {
+        var parent = new GameObject("parent").Transform;
+        parent.Position = new Vector3(10f, 0f, 0f);
+        var tf = new Tf(new Vector3(1f, 2f, 3f), new Vector3(0f, 45f, 0f), new Vector3(2f, 2f, 2f));
+        GameObject go = Crt.Pri(type, tf, new Color(r, g, b, a), name, parent);
+        Assert.Equal(expectedName, go.Name);
+        Assert.Same(parent, go.Transform.Parent);
+        Assert.True(Vector3.Distance(tf.t, go.Transform.Position) < 1e-4f);
+        Assert.True(Rotation.Angle(tf.q, go.Transform.Rotation) < 0.01f);
+        Assert.Equal(tf.s, go.Transform.LossyScale);
+        Assert.Equal(new Color(er, eg, eb, 1f), go.RenMatCol());
+        Assert.Equal(Color.White, world.Rendering.DefaultMaterial.Color);
+    }
+
+    [Fact]
+    public void Effect_is_tinted_under_the_main_controller_and_gone_after_a_second()
+    {
+        var controller = new GameObject("GameController").AddComponent<GameController>();
+        world.Resources.Register("Main/Effect", new Template("Effect", () => Primitives.CreateObject(PrimitiveType.Quad, "Effect")));
+        GameObject? effect = Crt.Effect(new Vector3(0f, 1f, 0f), Color.Red);
+        Assert.NotNull(effect);
+        Assert.Same(controller.Transform, effect.Transform.Parent);
+        Assert.Equal(Color.Red, effect.RenMatCol());
+        var host = new HeadlessHost(world, 0.25f);
+        host.RunFrames(3);
+        Assert.False(effect.IsDestroyed);
+        host.RunFrames(1);
+        Assert.True(effect.IsDestroyed);
+        Assert.DoesNotContain(world.Log.History, m => m.Type is LogType.Exception or LogType.Error);
+    }
+
+    [Fact]
+    public void Effect_without_its_template_warns_and_makes_nothing()
+    {
+        Assert.Null(Crt.Effect(Vector3.Zero, Color.Red));
+        Assert.Contains(world.Log.History, m => m.Type == LogType.Warning && m.Text.Contains("Main/Effect"));
+    }
 }
