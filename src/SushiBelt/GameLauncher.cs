@@ -20,10 +20,11 @@ public static class GameLauncher
         }
 
         int seed = options.Seed ?? Random.Shared.Next();
-        string? dataFolder = options.DataFolder is null ? null : Path.GetFullPath(options.DataFolder);
-        var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder });
+        string dataFolder = DataFolders.Resolve(options.DataFolder);
+        using PreferenceStoreOpenResult store = PreferenceStoreOpener.Open(dataFolder, DateTime.Now);
+        var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder, Preferences = store.Store });
         world.Log.Echo = Console.Out;
-        world.Preferences = PreferenceStoreSetup.Open(world);
+        if (store.Message is not null) world.Notify(store.Message);
         GameContent.Register(world);
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
 

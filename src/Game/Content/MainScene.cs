@@ -8,6 +8,9 @@ public static class MainScene
 {
     public static void Build(World world)
     {
+        new GameObject("GameController").AddComponent<GameController>();
+        new GameObject("Canvas").AddComponent<CanvasController>();
+
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>();
         cameraObject.Transform.Position = new Vector3(0f, 14f, -14f);

@@ -21,6 +21,8 @@ public static class GameProcess
         };
         start.ArgumentList.Add(Executable.Value);
         foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        // Test runs keep their progress in the test's folder, never in the player's own.
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(workingFolder, "data");
         if (environment is not null)
         {
             foreach ((string name, string? value) in environment)
