@@ -29,6 +29,7 @@ public sealed partial class World
         ScreenHeight = options.ScreenHeight;
         DataFolder = options.DataFolder;
         Routines = new RoutineScheduler(this);
+        Physics = new PhysicsScene(this);
         Publisher = new PublisherSdk(this);
         Haptics = new Haptics(this);
     }
@@ -50,7 +51,7 @@ public sealed partial class World
 
     public RoutineScheduler Routines { get; }
 
-    public PhysicsScene Physics { get; } = new();
+    public PhysicsScene Physics { get; }
 
     public PublisherSdk Publisher { get; }
 

@@ -1,7 +1,218 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
 namespace SushiBelt.Engine;
 
-/// <summary>A shape on an object that bodies collide with, or that reports overlaps when it is a trigger.</summary>
+/// <summary>
+/// A shape on an object that bodies collide with, or that reports overlaps when it is a trigger. It joins the
+/// nearest <see cref="Rigidbody"/> on its object or an ancestor; without one it is static. Sizes follow the
+/// object's lossy scale. A trigger never pushes anything.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    // Placement on a moving body is recomputed from world values each step; float noise must not rebuild shapes.
+    private const float PlacementTolerance = 1e-4f;
+    private const float RotationTolerance = 1e-6f;
+
+    private bool isTrigger;
+    private bool enabled = true;
+    private Vector3 center;
+    private ColliderShape? shape;
+    private Rigidbody? body;
+    private RigidBody? staticBody;
+    private Vector3 placedPosition;
+    private Quaternion placedRotation;
+    private Vector3 placedScale;
+    private bool problemReported;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            Reshape();
+        }
+    }
+
+    /// <summary>A disabled collider is out of physics: no contacts, no overlaps, no ray hits.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            Reshape();
+        }
+    }
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (!IsFinite(value))
+            {
+                Warn($"ignored a non-finite centre {value}");
+                return;
+            }
+            center = value;
+            Reshape();
+        }
+    }
+
+    /// <summary>The body this collider moves with: the nearest one on its object or an ancestor.</summary>
+    public Rigidbody? AttachedRigidbody => IsDestroyed ? null : GetComponentInParent<Rigidbody>();
+
+    internal int Id { get; private set; }
+
+    internal ColliderShape? Shape => shape;
+
+    /// <summary>The body the shape is on now; none while it has a static body of its own.</summary>
+    internal Rigidbody? Body => body;
+
+    private PhysicsScene Scene => GameObject.World.Physics;
+
+    /// <summary>What is wrong with this collider's own dimensions, or null when they are usable.</summary>
+    private protected abstract string? Problem { get; }
+
+    /// <summary>The primitive at <paramref name="scale"/> (absolute lossy scale), or null when scaled to nothing.</summary>
+    private protected abstract RigidBodyShape? CreatePrimitive(Vector3 scale);
+
+    /// <summary>Turns Jitter's primitive (capsules run along y) into the collider's local frame.</summary>
+    private protected virtual Quaternion PrimitiveRotation => Quaternion.Identity;
+
+    /// <summary>Drops the current shape; the next physics sync builds it again from the new values.</summary>
+    private protected void Reshape() => Detach();
+
+    private protected void Warn(string problem) => GameObject.World.Log.Warning($"{this}: {problem}.");
+
+    private protected static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    internal override void OnAttached() => Id = Scene.Add(this);
+
+    internal override void OnRemoved() => Detach();
+
+    internal override void OnActiveChanged()
+    {
+        if (!GameObject.ActiveInHierarchy) Detach();
+    }
+
+    /// <summary>Brings the shape in line with the object: right body, right place, right size.</summary>
+    internal void Sync()
+    {
+        if (IsDestroyed || !enabled || !GameObject.ActiveInHierarchy) return;
+        Rigidbody? wanted = GetComponentInParent<Rigidbody>();
+        // A body on an object that is just being activated may not have made its Jitter body yet.
+        if (wanted?.JitterBody is null) wanted = null;
+        Vector3 scale = Vector3.Abs(Transform.LossyScale);
+        if (wanted is null) SyncStatic(scale);
+        else SyncOnBody(wanted, scale);
+    }
+
+    /// <summary>Called when the body this collider is on leaves the world, taking the shape with it.</summary>
+    internal void OnBodyReleased()
+    {
+        if (shape is not null) Scene.Forget(shape);
+        shape = null;
+        body = null;
+    }
+
+    private void SyncStatic(Vector3 scale)
+    {
+        Vector3 position = Transform.TransformPoint(center);
+        Quaternion rotation = Transform.Rotation;
+        if (shape is not null && staticBody is not null && scale == placedScale)
+        {
+            if (position == placedPosition && rotation == placedRotation) return;
+            staticBody.Position = position;
+            staticBody.Orientation = rotation;
+            placedPosition = position;
+            placedRotation = rotation;
+            return;
+        }
+        Detach();
+        ColliderShape? created = CreateShape(Vector3.Zero, Quaternion.Identity, scale);
+        if (created is null) return;
+        staticBody = Scene.Jitter.CreateRigidBody();
+        staticBody.Position = position;
+        staticBody.Orientation = rotation;
+        staticBody.AddShape(created, MassInertiaUpdateMode.Preserve);
+        staticBody.MotionType = MotionType.Static;
+        Place(created, position, rotation, scale);
+    }
+
+    private void SyncOnBody(Rigidbody wanted, Vector3 scale)
+    {
+        Vector3 position;
+        Quaternion rotation;
+        if (wanted.GameObject == GameObject)
+        {
+            position = center * Transform.LossyScale;
+            rotation = Quaternion.Identity;
+        }
+        else
+        {
+            Transform bodyTransform = wanted.Transform;
+            Quaternion inverse = Quaternion.Inverse(bodyTransform.Rotation);
+            position = Vector3.Transform(Transform.TransformPoint(center) - bodyTransform.Position, inverse);
+            rotation = inverse * Transform.Rotation;
+        }
+        if (shape is not null && body == wanted && IsNear(position, placedPosition) && IsNear(scale, placedScale)
+            && MathF.Abs(Quaternion.Dot(rotation, placedRotation)) >= 1f - RotationTolerance)
+        {
+            return;
+        }
+        Detach();
+        ColliderShape? created = CreateShape(position, rotation, scale);
+        if (created is null) return;
+        wanted.AddShape(this, created);
+        body = wanted;
+        Place(created, position, rotation, scale);
+    }
+
+    private void Place(ColliderShape created, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        shape = created;
+        placedPosition = position;
+        placedRotation = rotation;
+        placedScale = scale;
+        Scene.Own(created);
+    }
+
+    /// <summary>The shape at this placement; none, with one log line per bad spell, while the dimensions are unusable.</summary>
+    private ColliderShape? CreateShape(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        string? problem = Problem;
+        if (problem is not null)
+        {
+            if (!problemReported) Warn($"{problem}; it is left out of physics");
+            problemReported = true;
+            return null;
+        }
+        RigidBodyShape? primitive = CreatePrimitive(scale);
+        if (primitive is null) return null;
+        problemReported = false;
+        JMatrix orientation = JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation);
+        return new ColliderShape(this, primitive, position, orientation);
+    }
+
+    private void Detach()
+    {
+        if (shape is null) return;
+        Scene.Forget(shape);
+        if (body is not null) body.RemoveShape(this, shape);
+        if (staticBody is not null) Scene.Jitter.Remove(staticBody);
+        shape = null;
+        body = null;
+        staticBody = null;
+    }
+
+    private static bool IsNear(Vector3 a, Vector3 b) =>
+        Vector3.Distance(a, b) <= PlacementTolerance * MathF.Max(1f, a.Length());
 }

@@ -1,14 +1,253 @@
 using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JitterWorld = Jitter2.World;
 
 namespace SushiBelt.Engine;
 
-/// <summary>The world's physics: stepped by the frame loop in fixed steps of scaled time.</summary>
+/// <summary>
+/// The world's physics over a Jitter2 world, stepped by the frame loop in fixed steps of scaled time. Each step
+/// pushes moved transforms into Jitter, steps it deterministically, writes the bodies' poses back, then sends
+/// trigger and collision enter / stay / exit to the behaviours of both objects (and of the objects of their
+/// bodies). Overlaps and contacts are only reported when at least one side has a <see cref="Rigidbody"/>.
+/// A collider that is removed, disabled or deactivated leaves Jitter at once; its pairs end with an exit at the
+/// next step, which reaches the behaviours that are still active.
+/// </summary>
 public sealed class PhysicsScene
 {
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    private readonly World world;
+    private readonly List<Collider> colliders = new(256);
+    private readonly List<Rigidbody> bodies = new(256);
+    private readonly Dictionary<ulong, Collider> shapeOwners = new(256);
+    private readonly ContactTable collisions = new(collisions: true);
+    private readonly ContactTable triggers = new(collisions: false);
+    private readonly List<IDynamicTreeProxy> candidates = new(32);
+    private readonly DynamicTree.RayCastFilterPre rayCandidateFilter;
+    private readonly DynamicTree.RayCastFilterPost rayHitFilter;
+    private JitterWorld? jitter;
+    private Vector3 gravity = new(0f, -9.81f, 0f);
+    private int nextColliderId;
+    private int stamp;
+    private int rayMask;
+    private bool rayHitsTriggers;
+
+    internal PhysicsScene(World world)
+    {
+        this.world = world;
+        rayCandidateFilter = AcceptRayCandidate;
+        rayHitFilter = AcceptRayHit;
+    }
+
+    // Jitter keeps its buffers in native memory and has no finalizer of its own; worlds are dropped, not closed.
+    ~PhysicsScene() => jitter?.Dispose();
+
+    /// <summary>The acceleration of every body that uses gravity; setting it wakes sleeping bodies.</summary>
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
+            {
+                world.Log.Warning($"Ignored a non-finite gravity {value}.");
+                return;
+            }
+            gravity = value;
+            if (jitter is null) return;
+            jitter.Gravity = value;
+            for (int i = 0; i < bodies.Count; i++) bodies[i].WakeUp();
+        }
+    }
+
+    /// <summary>Whether ray casts hit trigger colliders. On by default: taps are meant to find trigger pickups.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    internal JitterWorld Jitter => jitter ??= CreateJitterWorld();
+
+    /// <summary>
+    /// The nearest collider on a layer in <paramref name="layerMask"/> that a ray from <paramref name="origin"/>
+    /// along <paramref name="direction"/> meets within <paramref name="maxDistance"/>. Colliders that contain the
+    /// origin are passed through. Triggers are hit unless <see cref="QueriesHitTriggers"/> is off.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        if (!IsFinite(origin) || !IsFinite(direction) || float.IsNaN(maxDistance))
+        {
+            world.Log.Warning($"Ignored a ray cast from {origin} along {direction} over {maxDistance}: not a finite ray.");
+            return false;
+        }
+        float length = direction.Length();
+        if (length < 1e-12f || maxDistance <= 0f || colliders.Count == 0) return false;
+        SyncTransforms();
+        rayMask = layerMask;
+        rayHitsTriggers = QueriesHitTriggers;
+        Vector3 unit = direction / length;
+        DynamicTree tree = Jitter.DynamicTree;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? tree.RayCast(origin, unit, rayCandidateFilter, rayHitFilter, out proxy, out normal, out lambda)
+            : tree.RayCast(origin, unit, maxDistance, rayCandidateFilter, rayHitFilter, out proxy, out normal, out lambda);
+        if (!found || proxy is not ColliderShape shape) return false;
+        hit = new RaycastHit(shape.Owner, origin + unit * lambda, normal, lambda);
+        return true;
+    }
+
+    internal int Add(Collider collider)
+    {
+        colliders.Add(collider);
+        return ++nextColliderId;
+    }
+
+    internal void Add(Rigidbody body) => bodies.Add(body);
+
+    internal void Own(ColliderShape shape) => shapeOwners[shape.ShapeId] = shape.Owner;
+
+    internal void Forget(ColliderShape shape) => shapeOwners.Remove(shape.ShapeId);
 
     internal void Step(float dt)
     {
-        _ = dt;
+        if (jitter is null && colliders.Count == 0) return;
+        SyncTransforms();
+        for (int i = 0; i < bodies.Count; i++) bodies[i].BeginStep(dt);
+        Jitter.Step(dt, multiThread: false);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].EndStep();
+        stamp++;
+        FindTriggerOverlaps();
+        FindCollisions();
+        triggers.Dispatch(world, stamp);
+        collisions.Dispatch(world, stamp);
     }
+
+    private JitterWorld CreateJitterWorld() => new()
+    {
+        SolveMode = SolveMode.Deterministic,
+        Gravity = gravity,
+        BroadPhaseFilter = new SolidPairFilter(),
+    };
+
+    /// <summary>Brings Jitter in line with the scene: drops what was destroyed, teleports moved bodies, places colliders.</summary>
+    private void SyncTransforms()
+    {
+        int kept = 0;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Rigidbody body = bodies[i];
+            if (body.IsDestroyed) continue;
+            body.SyncPose();
+            bodies[kept++] = body;
+        }
+        bodies.RemoveRange(kept, bodies.Count - kept);
+        kept = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider collider = colliders[i];
+            if (collider.IsDestroyed) continue;
+            collider.Sync();
+            colliders[kept++] = collider;
+        }
+        colliders.RemoveRange(kept, colliders.Count - kept);
+    }
+
+    /// <summary>
+    /// Jitter never tests pairs without a dynamic body, so triggers are found here: each trigger's box is looked up
+    /// in the tree and every candidate is tested exactly.
+    /// </summary>
+    private void FindTriggerOverlaps()
+    {
+        DynamicTree tree = jitter!.DynamicTree;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider trigger = colliders[i];
+            ColliderShape? shape = trigger.Shape;
+            if (shape is null || !shape.IsTrigger) continue;
+            RigidBody body = shape.RigidBody;
+            JQuaternion orientation = body.Orientation;
+            JVector position = body.Position;
+            shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
+            candidates.Clear();
+            tree.Query(candidates, box);
+            for (int j = 0; j < candidates.Count; j++)
+            {
+                if (candidates[j] is not ColliderShape other || other.RigidBody == body) continue;
+                Collider otherCollider = other.Owner;
+                // Two triggers meet once: in the scan of the one with the lower id.
+                if (other.IsTrigger && otherCollider.Id < trigger.Id) continue;
+                if (trigger.Body is null && otherCollider.Body is null) continue;
+                RigidBody otherBody = other.RigidBody;
+                JQuaternion otherOrientation = otherBody.Orientation;
+                JVector otherPosition = otherBody.Position;
+                if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition)) continue;
+                triggers.Touch(trigger, otherCollider, stamp);
+            }
+        }
+    }
+
+    private void FindCollisions()
+    {
+        Span<ContactData> contacts = jitter!.RawData.Contacts;
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref ContactData data = ref contacts[i];
+            if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            if (!shapeOwners.TryGetValue(data.Key.Key1, out Collider? a) || !shapeOwners.TryGetValue(data.Key.Key2, out Collider? b)) continue;
+            // Jitter's normal pushes body 2 away from body 1.
+            bool aIsBody1 = a.Shape!.RigidBody.Handle == data.Body1;
+            Vector3 normal = ContactNormal(ref data);
+            Vector3 normalForA = aIsBody1 ? -normal : normal;
+            Vector3 relativeVelocity = VelocityOf(a) - VelocityOf(b);
+            collisions.Touch(a, b, stamp).SetContact(a, ContactPoint(ref data), normalForA, relativeVelocity);
+        }
+    }
+
+    private static Vector3 VelocityOf(Collider collider) => collider.Body?.VelocityBeforeStep ?? Vector3.Zero;
+
+    private static Vector3 ContactNormal(ref ContactData data)
+    {
+        uint mask = data.UsageMask;
+        if ((mask & ContactData.MaskContact0) != 0) return data.Contact0.Normal;
+        if ((mask & ContactData.MaskContact1) != 0) return data.Contact1.Normal;
+        if ((mask & ContactData.MaskContact2) != 0) return data.Contact2.Normal;
+        return data.Contact3.Normal;
+    }
+
+    /// <summary>The middle of the contact's valid points, each halfway between the two bodies' surfaces.</summary>
+    private static Vector3 ContactPoint(ref ContactData data)
+    {
+        Vector3 position1 = data.Body1.Data.Position;
+        Vector3 position2 = data.Body2.Data.Position;
+        uint mask = data.UsageMask;
+        Vector3 sum = Vector3.Zero;
+        int count = 0;
+        if ((mask & ContactData.MaskContact0) != 0) Add(ref data.Contact0, ref sum, ref count, position1, position2);
+        if ((mask & ContactData.MaskContact1) != 0) Add(ref data.Contact1, ref sum, ref count, position1, position2);
+        if ((mask & ContactData.MaskContact2) != 0) Add(ref data.Contact2, ref sum, ref count, position1, position2);
+        if ((mask & ContactData.MaskContact3) != 0) Add(ref data.Contact3, ref sum, ref count, position1, position2);
+        return count == 0 ? (position1 + position2) * 0.5f : sum / count;
+
+        static void Add(ref ContactData.Contact contact, ref Vector3 sum, ref int count, Vector3 position1, Vector3 position2)
+        {
+            Vector3 onBody1 = position1 + (Vector3)contact.RelativePosition1;
+            Vector3 onBody2 = position2 + (Vector3)contact.RelativePosition2;
+            sum += (onBody1 + onBody2) * 0.5f;
+            count++;
+        }
+    }
+
+    private bool AcceptRayCandidate(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not ColliderShape shape) return false;
+        if (shape.IsTrigger && !rayHitsTriggers) return false;
+        int layer = shape.Owner.GameObject.Layer;
+        return (uint)layer < 32u && (rayMask & (1 << layer)) != 0;
+    }
+
+    // Jitter reports a ray that starts inside a shape as a hit at zero; such shapes are passed through.
+    private static bool AcceptRayHit(DynamicTree.RayCastResult result) => result.Lambda > 0f;
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

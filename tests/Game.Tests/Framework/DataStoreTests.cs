@@ -179,4 +179,23 @@ public sealed class DataStoreTests
         Assert.Equal([1, 2], new[] { 1, 2 }.Lis());
         Assert.Equal([1, 2], new List<int> { 1, 2 }.Arr());
     }
+
+    [Fact]
+    public void Transforms_convert_to_placement_records_in_local_or_world_space()
+    {
+        var parent = new GameObject("parent").Transform;
+        parent.Position = new Vector3(1, 0, 0);
+        parent.LocalScale = new Vector3(2, 2, 2);
+        var child = new GameObject("child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        child.LocalPosition = new Vector3(0, 1, 0);
+        child.LocalEulerAngles = new Vector3(0, 90, 0);
+        Tf local = child.Tf();
+        Tf world = child.Tf(Space.World);
+        Assert.Equal(new Vector3(0, 1, 0), local.t);
+        Assert.Equal(new Vector3(1, 1, 1), local.s);
+        Assert.Equal(new Vector3(1, 2, 0), world.t);
+        Assert.Equal(new Vector3(2, 2, 2), world.s);
+        Assert.Equal(90f, world.r.Y, 3);
+    }
 }

@@ -161,4 +161,27 @@ public sealed class StaticAccessTests
         Assert.Equal(200, A.Names.Count);
         Assert.Equal(198, A.Names.Distinct().Count());
     }
+
+    private sealed class Probe : MB
+    {
+    }
+
+    [Fact]
+    public void The_behaviour_base_gives_its_object_transform_and_cached_body()
+    {
+        var world = new World();
+        var obj = new GameObject("probe");
+        var probe = obj.AddComponent<Probe>();
+        Assert.Same(obj, probe.go);
+        Assert.Same(obj.Transform, probe.tf);
+        Assert.Null(probe.rb);
+        var body = obj.AddComponent<Rigidbody>();
+        Assert.Same(body, probe.rb);
+        Assert.Same(body, probe._rb);
+        world.DestroyNow(body);
+        Assert.Null(probe.rb);
+        Assert.Equal(new System.Numerics.Vector3(0, -9.81f, 0), A.G);
+        A.G = System.Numerics.Vector3.Zero;
+        Assert.Equal(System.Numerics.Vector3.Zero, world.Physics.Gravity);
+    }
 }

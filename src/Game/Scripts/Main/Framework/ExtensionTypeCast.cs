@@ -132,6 +132,11 @@ public static class ExtensionTypeCast
     public static List<T> Lis<T>(this T[] array) => [.. array];
     public static T[] Arr<T>(this List<T> list) => [.. list];
 
+    /// <summary>The transform's local (Self) or world position, rotation and scale as a placement record.</summary>
+    public static Tf Tf(this Transform transform, Space space = Space.Self) => space == Space.Self
+        ? new Tf(transform.LocalPosition, transform.LocalRotation, transform.LocalScale)
+        : new Tf(transform.Position, transform.Rotation, transform.LossyScale);
+
     public static int Sign(this bool b) => b ? 1 : -1;
     public static int I(this bool b) => b ? 1 : 0;
     public static float F(this bool b) => b ? 1f : 0f;

@@ -9,6 +9,9 @@ public abstract class MB : Behaviour
     /// <summary>A pointer position that drag-tracking behaviours keep between frames.</summary>
     public Vector3 mp;
 
+    /// <summary>The cached rigid body of this object; none until first asked.</summary>
+    public Rigidbody? _rb;
+
     public static bool IsStarting => A.IsStarting;
     public static bool IsPlaying => A.IsPlaying;
     public static bool IsPause => A.IsPause;
@@ -25,4 +28,14 @@ public abstract class MB : Behaviour
     public GameObject go => GameObject;
 
     public Transform tf => Transform;
+
+    /// <summary>This object's rigid body, looked up once and cached; none when it has none.</summary>
+    public Rigidbody? rb
+    {
+        get
+        {
+            if (!EngineObject.IsAlive(_rb)) _rb = GameObject.GetComponent<Rigidbody>();
+            return _rb;
+        }
+    }
 }

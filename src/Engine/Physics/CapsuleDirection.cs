@@ -1,0 +1,9 @@
+namespace SushiBelt.Engine;
+
+/// <summary>The local axis a capsule's length runs along.</summary>
+public enum CapsuleDirection
+{
+    X,
+    Y,
+    Z,
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace SushiBelt.Engine;
+
+/// <summary>Two colliders that touched in a physics step; pooled and reused by <see cref="ContactTable"/>.</summary>
+internal sealed class ContactPair
+{
+    private Collision? forFirst;
+    private Collision? forSecond;
+
+    // Hooks also go to the object of the body a collider belongs to; kept so an exit after removal still finds it.
+    private GameObject? firstBodyObject;
+    private GameObject? secondBodyObject;
+
+    public long Key { get; private set; }
+
+    /// <summary>The collider with the lower id.</summary>
+    public Collider First { get; private set; } = null!;
+
+    public Collider Second { get; private set; } = null!;
+
+    /// <summary>The step in which the pair last touched.</summary>
+    public int Stamp { get; set; }
+
+    public bool IsNew { get; set; }
+
+    public void Begin(long key, Collider first, Collider second)
+    {
+        Key = key;
+        First = first;
+        Second = second;
+        IsNew = true;
+    }
+
+    public void Touch(int stamp)
+    {
+        Stamp = stamp;
+        firstBodyObject = First.Body?.GameObject;
+        secondBodyObject = Second.Body?.GameObject;
+    }
+
+    /// <summary>Records the contact as <paramref name="side"/> sees it.</summary>
+    public void SetContact(Collider side, Vector3 point, Vector3 normalForSide, Vector3 relativeVelocityOfSide)
+    {
+        bool sideIsFirst = side == First;
+        Collider other = sideIsFirst ? Second : First;
+        forFirst ??= new Collision(Second, point, normalForSide);
+        forSecond ??= new Collision(First, point, normalForSide);
+        Collision forSide = sideIsFirst ? forFirst : forSecond;
+        Collision forOther = sideIsFirst ? forSecond : forFirst;
+        forSide.Set(other, other.Body, point, normalForSide, relativeVelocityOfSide);
+        forOther.Set(side, side.Body, point, -normalForSide, -relativeVelocityOfSide);
+    }
+
+    public void SendTrigger(World world, ContactPhase phase)
+    {
+        world.SendTrigger(First.GameObject, Second, phase);
+        if (firstBodyObject is not null && firstBodyObject != First.GameObject) world.SendTrigger(firstBodyObject, Second, phase);
+        world.SendTrigger(Second.GameObject, First, phase);
+        if (secondBodyObject is not null && secondBodyObject != Second.GameObject) world.SendTrigger(secondBodyObject, First, phase);
+    }
+
+    public void SendCollision(World world, ContactPhase phase)
+    {
+        if (forFirst is null || forSecond is null) return;
+        world.SendCollision(First.GameObject, forFirst, phase);
+        if (firstBodyObject is not null && firstBodyObject != First.GameObject) world.SendCollision(firstBodyObject, forFirst, phase);
+        world.SendCollision(Second.GameObject, forSecond, phase);
+        if (secondBodyObject is not null && secondBodyObject != Second.GameObject) world.SendCollision(secondBodyObject, forSecond, phase);
+    }
+}

@@ -1,0 +1,58 @@
+namespace SushiBelt.Engine;
+
+/// <summary>
+/// The pairs of colliders in touch, found anew each physics step and compared with the step before: a new pair
+/// gets enter, a kept one stay, a vanished one exit. Pairs are dispatched in the order they first touched.
+/// </summary>
+internal sealed class ContactTable
+{
+    private readonly Dictionary<long, ContactPair> byKey = new(64);
+    private readonly List<ContactPair> pairs = new(64);
+    private readonly Stack<ContactPair> spare = new(64);
+    private readonly bool collisions;
+
+    public ContactTable(bool collisions) => this.collisions = collisions;
+
+    public ContactPair Touch(Collider a, Collider b, int stamp)
+    {
+        Collider first = a.Id < b.Id ? a : b;
+        Collider second = a.Id < b.Id ? b : a;
+        long key = ((long)first.Id << 32) | (uint)second.Id;
+        if (!byKey.TryGetValue(key, out ContactPair? pair))
+        {
+            pair = spare.Count > 0 ? spare.Pop() : new ContactPair();
+            pair.Begin(key, first, second);
+            byKey.Add(key, pair);
+            pairs.Add(pair);
+        }
+        pair.Touch(stamp);
+        return pair;
+    }
+
+    /// <summary>Sends every pair's hook for step <paramref name="stamp"/> and drops the pairs that ended.</summary>
+    public void Dispatch(World world, int stamp)
+    {
+        int kept = 0;
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            ContactPair pair = pairs[i];
+            if (pair.Stamp != stamp)
+            {
+                Send(world, pair, ContactPhase.Exit);
+                byKey.Remove(pair.Key);
+                spare.Push(pair);
+                continue;
+            }
+            Send(world, pair, pair.IsNew ? ContactPhase.Enter : ContactPhase.Stay);
+            pair.IsNew = false;
+            pairs[kept++] = pair;
+        }
+        pairs.RemoveRange(kept, pairs.Count - kept);
+    }
+
+    private void Send(World world, ContactPair pair, ContactPhase phase)
+    {
+        if (collisions) pair.SendCollision(world, phase);
+        else pair.SendTrigger(world, phase);
+    }
+}

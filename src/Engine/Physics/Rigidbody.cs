@@ -1,0 +1,325 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace SushiBelt.Engine;
+
+/// <summary>
+/// Puts its object under physics. A dynamic body is moved by gravity, forces and contacts and writes its pose to
+/// the transform after each step; a kinematic one moves only where it is told (its transform, <see cref="Position"/>,
+/// <see cref="MovePosition"/> or its own <see cref="Velocity"/>) and pushes dynamic bodies without being pushed.
+/// Moving the transform of either kind teleports the body. Colliders on the object and its children join it.
+/// While the object is inactive the body is out of the world and has no velocity.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    // No linear damping, so falls and pushes follow the formulas; a little angular damping lets bodies settle.
+    private const float AngularDamping = 0.005f;
+
+    private readonly List<Collider> colliders = [];
+    private RigidBody? body;
+    private bool isKinematic;
+    private bool useGravity = true;
+    private float mass = 1f;
+    private RigidbodyConstraints constraints;
+    private Vector3 pendingForce;
+    private Vector3? moveTarget;
+    private bool moving;
+    private Vector3 velocityBeforeMove;
+    private Vector3 syncedPosition;
+    private Quaternion syncedRotation;
+    private Vector3 stepStartPosition;
+    private Quaternion stepStartRotation;
+
+    /// <summary>Kinematic bodies ignore gravity, forces and contacts; they keep the velocity they are given.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value) return;
+            isKinematic = value;
+            if (body is null) return;
+            body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            if (value)
+            {
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+                pendingForce = Vector3.Zero;
+            }
+            body.SetActivationState(true);
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            if (useGravity == value) return;
+            useGravity = value;
+            if (body is null) return;
+            body.AffectedByGravity = value;
+            body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Mass in kilograms; must be positive.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f)
+            {
+                Warn($"ignored the mass {value}; a mass must be positive");
+                return;
+            }
+            mass = value;
+            body?.SetMassInertia(mass);
+        }
+    }
+
+    /// <summary>World axes the body may not move along or turn about.</summary>
+    public RigidbodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            if (body is not null) body.AllowedMotion = ToAxes(value);
+        }
+    }
+
+    /// <summary>Linear velocity in m/s; frozen axes stay at zero.</summary>
+    public Vector3 Velocity
+    {
+        get => body is null ? Vector3.Zero : body.Velocity;
+        set
+        {
+            if (!CheckFinite(value, "velocity") || body is null) return;
+            body.Velocity = value;
+            body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>Angular velocity in radians per second about the world axes.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => body is null ? Vector3.Zero : body.AngularVelocity;
+        set
+        {
+            if (!CheckFinite(value, "angular velocity") || body is null) return;
+            body.AngularVelocity = value;
+            body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>The body's world position; setting it teleports the body and its transform at once.</summary>
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set
+        {
+            if (!CheckFinite(value, "position")) return;
+            moveTarget = null;
+            Transform.Position = value;
+            SyncPose();
+        }
+    }
+
+    /// <summary>The body's world rotation; setting it turns the body and its transform at once.</summary>
+    public Quaternion Rotation
+    {
+        get => Transform.Rotation;
+        set
+        {
+            Transform.Rotation = value;
+            SyncPose();
+        }
+    }
+
+    /// <summary>True while Jitter has put the body to sleep (it rests, costs nothing, and wakes when touched).</summary>
+    public bool IsSleeping => body is not null && !body.IsActive;
+
+    internal RigidBody? JitterBody => body;
+
+    /// <summary>The velocity the body had when the current step began; contacts report it.</summary>
+    internal Vector3 VelocityBeforeStep { get; private set; }
+
+    private PhysicsScene Scene => GameObject.World.Physics;
+
+    /// <summary>
+    /// Moves a kinematic body to <paramref name="position"/> over the next physics step by giving it the velocity
+    /// that gets it there, so it pushes what it meets. A dynamic body is teleported.
+    /// </summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (!CheckFinite(position, "target position")) return;
+        if (isKinematic) moveTarget = position;
+        else Position = position;
+    }
+
+    /// <summary>Pushes a dynamic body; kinematic bodies ignore it. <see cref="ForceMode.Force"/> and
+    /// <see cref="ForceMode.Acceleration"/> act over the next physics step, the others at once.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (!CheckFinite(force, "force") || body is null || isKinematic) return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                pendingForce += force;
+                break;
+            case ForceMode.Acceleration:
+                pendingForce += force * mass;
+                break;
+            case ForceMode.Impulse:
+                ApplyImpulse(body, force);
+                break;
+            case ForceMode.VelocityChange:
+                ApplyImpulse(body, force * mass);
+                break;
+        }
+    }
+
+    public void Sleep() => body?.SetActivationState(false);
+
+    public void WakeUp() => body?.SetActivationState(true);
+
+    internal override void OnAttached()
+    {
+        Scene.Add(this);
+        if (GameObject.ActiveInHierarchy) CreateBody();
+    }
+
+    internal override void OnRemoved() => ReleaseBody();
+
+    internal override void OnActiveChanged()
+    {
+        if (GameObject.ActiveInHierarchy) CreateBody();
+        else ReleaseBody();
+    }
+
+    internal void AddShape(Collider collider, RigidBodyShape shape)
+    {
+        body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        body.SetMassInertia(mass);
+        colliders.Add(collider);
+    }
+
+    internal void RemoveShape(Collider collider, RigidBodyShape shape)
+    {
+        colliders.Remove(collider);
+        if (body is null) return;
+        body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        body.SetMassInertia(mass);
+    }
+
+    /// <summary>Teleports the body to its transform if something else moved the transform since the last sync.</summary>
+    internal void SyncPose()
+    {
+        if (body is null) return;
+        Vector3 position = Transform.Position;
+        Quaternion rotation = Transform.Rotation;
+        if (position == syncedPosition && rotation == syncedRotation) return;
+        body.Position = position;
+        body.Orientation = rotation;
+        syncedPosition = position;
+        syncedRotation = rotation;
+        body.SetActivationState(true);
+    }
+
+    internal void BeginStep(float dt)
+    {
+        if (body is null) return;
+        if (pendingForce != Vector3.Zero)
+        {
+            ApplyImpulse(body, pendingForce * dt);
+            pendingForce = Vector3.Zero;
+        }
+        if (moveTarget is Vector3 target)
+        {
+            moveTarget = null;
+            velocityBeforeMove = body.Velocity;
+            body.Velocity = (target - (Vector3)body.Position) / dt;
+            body.SetActivationState(true);
+            moving = true;
+        }
+        VelocityBeforeStep = body.Velocity;
+        stepStartPosition = body.Position;
+        stepStartRotation = body.Orientation;
+    }
+
+    /// <summary>Writes the pose the step produced to the transform.</summary>
+    internal void EndStep()
+    {
+        if (body is null) return;
+        if (moving)
+        {
+            moving = false;
+            body.Velocity = velocityBeforeMove;
+        }
+        Vector3 position = body.Position;
+        Quaternion rotation = body.Orientation;
+        if (position == stepStartPosition && rotation == stepStartRotation) return;
+        Transform.SetPositionAndRotation(position, rotation);
+        syncedPosition = Transform.Position;
+        syncedRotation = Transform.Rotation;
+    }
+
+    private void CreateBody()
+    {
+        if (body is not null) return;
+        body = Scene.Jitter.CreateRigidBody();
+        syncedPosition = Transform.Position;
+        syncedRotation = Transform.Rotation;
+        body.Position = syncedPosition;
+        body.Orientation = syncedRotation;
+        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = useGravity;
+        body.AllowedMotion = ToAxes(constraints);
+        body.SetMassInertia(mass);
+        body.Damping = (0f, AngularDamping);
+    }
+
+    private void ReleaseBody()
+    {
+        if (body is null) return;
+        for (int i = 0; i < colliders.Count; i++) colliders[i].OnBodyReleased();
+        colliders.Clear();
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        Scene.Jitter.Remove(body);
+        body = null;
+        moveTarget = null;
+        moving = false;
+        pendingForce = Vector3.Zero;
+    }
+
+    private static void ApplyImpulse(RigidBody target, Vector3 impulse)
+    {
+        JVector value = impulse;
+        target.ApplyImpulse(value, true);
+    }
+
+    private static MotionAxes ToAxes(RigidbodyConstraints frozen)
+    {
+        MotionAxes axes = MotionAxes.All;
+        if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+        if ((frozen & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+        if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+        if ((frozen & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
+        if ((frozen & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
+        if ((frozen & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
+        return axes;
+    }
+
+    private bool CheckFinite(Vector3 value, string what)
+    {
+        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) return true;
+        Warn($"ignored a non-finite {what} {value}");
+        return false;
+    }
+
+    private void Warn(string problem) => GameObject.World.Log.Warning($"{this}: {problem}.");
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace SushiBelt.Engine;
+
+/// <summary>A sphere of <see cref="Radius"/> around <see cref="Collider.Center"/>, scaled by the object's largest axis.</summary>
+public sealed class SphereCollider : Collider
+{
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                Warn($"ignored a non-finite radius {value}");
+                return;
+            }
+            radius = value;
+            Reshape();
+        }
+    }
+
+    private protected override string? Problem => radius > 0f ? null : $"sphere radius {radius} is not positive";
+
+    private protected override RigidBodyShape? CreatePrimitive(Vector3 scale)
+    {
+        float scaled = radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        return scaled > 0f ? new SphereShape(scaled) : null;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace SushiBelt.Engine.Tests.Simulation;
+
+public sealed class TriggerTests
+{
+    private readonly PhysicsRig rig = new();
+
+    public enum Pairing
+    {
+        KinematicMovedByMovePosition,
+        KinematicMovedByTransform,
+        KinematicMovedByVelocity,
+        DynamicWithoutGravity,
+        TriggerOnTheMoverOverStaticBox,
+        TriggerMeetsTrigger,
+    }
+
+    [Theory]
+    [InlineData(Pairing.KinematicMovedByMovePosition)]
+    [InlineData(Pairing.KinematicMovedByTransform)]
+    [InlineData(Pairing.KinematicMovedByVelocity)]
+    [InlineData(Pairing.DynamicWithoutGravity)]
+    [InlineData(Pairing.TriggerOnTheMoverOverStaticBox)]
+    [InlineData(Pairing.TriggerMeetsTrigger)]
+    public void A_body_crossing_a_zone_gets_one_enter_a_stay_every_step_inside_and_one_exit(Pairing pairing)
+    {
+        bool zoneIsTrigger = pairing != Pairing.TriggerOnTheMoverOverStaticBox;
+        bool moverIsTrigger = pairing is Pairing.TriggerOnTheMoverOverStaticBox or Pairing.TriggerMeetsTrigger;
+        GameObject zone = PhysicsRig.Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), zoneIsTrigger);
+        GameObject mover = PhysicsRig.Ball("Mover", new Vector3(-3, 0, 0), 0.25f, moverIsTrigger);
+        Rigidbody body = PhysicsRig.Body(mover, kinematic: pairing != Pairing.DynamicWithoutGravity, gravity: false);
+        ContactProbe zoneProbe = PhysicsRig.Probe(zone);
+        ContactProbe moverProbe = PhysicsRig.Probe(mover);
+        var step = new Vector3(0.1f, 0, 0);
+        if (pairing is Pairing.KinematicMovedByVelocity or Pairing.DynamicWithoutGravity) body.Velocity = step / Clock.FixedStep;
+        moverProbe.OnFixedUpdate = pairing switch
+        {
+            Pairing.KinematicMovedByTransform => () => mover.Transform.Position += step,
+            Pairing.KinematicMovedByVelocity or Pairing.DynamicWithoutGravity => null,
+            _ => () => body.MovePosition(body.Position + step),
+        };
+
+        rig.Steps(60);
+
+        Assert.True(mover.Transform.Position.X > 2.5f, $"the mover stopped at {mover.Transform.Position}");
+        AssertOneCrossing(zoneProbe, "Mover");
+        AssertOneCrossing(moverProbe, "Zone");
+    }
+
+    [Fact]
+    public void Two_zones_touched_in_the_same_step_both_report()
+    {
+        ContactProbe left = PhysicsRig.Probe(PhysicsRig.Box("Left", new Vector3(-0.5f, 0, 0), Vector3.One, trigger: true));
+        ContactProbe right = PhysicsRig.Probe(PhysicsRig.Box("Right", new Vector3(0.5f, 0, 0), Vector3.One, trigger: true));
+        GameObject ball = PhysicsRig.Ball("Ball", new Vector3(0, 5, 0), 0.3f);
+        PhysicsRig.Body(ball, kinematic: true);
+        ContactProbe ballProbe = PhysicsRig.Probe(ball);
+        rig.Steps(2);
+
+        ball.Transform.Position = Vector3.Zero;
+        rig.Steps(1);
+
+        ContactEvent fromLeft = Assert.Single(left.Events);
+        ContactEvent fromRight = Assert.Single(right.Events);
+        Assert.Equal(("TriggerEnter", "Ball"), (fromLeft.Hook, fromLeft.Other));
+        Assert.Equal(("TriggerEnter", "Ball"), (fromRight.Hook, fromRight.Other));
+        Assert.Equal(fromLeft.Step, fromRight.Step);
+        Assert.Equal(new[] { "Left", "Right" }, ballProbe.Events.Select(e => e.Other).Order());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_trigger_never_pushes_while_a_solid_collider_holds_the_body_up(bool floorIsTrigger)
+    {
+        GameObject floor = PhysicsRig.Floor();
+        floor.GetComponent<BoxCollider>()!.IsTrigger = floorIsTrigger;
+        GameObject ball = PhysicsRig.Ball("Ball", new Vector3(0, 1, 0));
+        PhysicsRig.Body(ball);
+        ContactProbe probe = PhysicsRig.Probe(ball);
+
+        rig.Steps(75);
+
+        float y = ball.Transform.Position.Y;
+        if (floorIsTrigger)
+        {
+            Assert.True(y < -3f, $"the ball rests at {y} on a trigger");
+            Assert.Equal(1, probe.Count("TriggerEnter", "Floor"));
+            Assert.Equal(0, probe.Count("CollisionEnter"));
+        }
+        else
+        {
+            Assert.InRange(y, 0.45f, 0.51f);
+            Assert.Equal(1, probe.Count("CollisionEnter", "Floor"));
+            Assert.Equal(0, probe.Count("TriggerEnter"));
+        }
+    }
+
+    [Fact]
+    public void A_body_asleep_inside_a_zone_keeps_reporting_stay_and_contact()
+    {
+        PhysicsRig.Floor();
+        ContactProbe zone = PhysicsRig.Probe(PhysicsRig.Box("Zone", new Vector3(0, 1, 0), new Vector3(3, 2, 3), trigger: true));
+        GameObject ball = PhysicsRig.Ball("Ball", new Vector3(0, 0.5f, 0));
+        Rigidbody body = PhysicsRig.Body(ball);
+        ContactProbe ballProbe = PhysicsRig.Probe(ball);
+
+        rig.Steps(150);
+
+        Assert.True(body.IsSleeping);
+        Assert.Equal("TriggerEnter" + string.Concat(Enumerable.Repeat(" TriggerStay", 149)), zone.Sequence("Ball"));
+        // The ball starts just touching; the contact begins once it has settled a little and never lapses.
+        string contact = ballProbe.Sequence("Floor");
+        Assert.StartsWith("CollisionEnter CollisionStay", contact);
+        Assert.DoesNotContain("CollisionExit", contact);
+        Assert.True(ballProbe.Count("CollisionStay") > 140, contact);
+    }
+
+    [Fact]
+    public void Two_colliders_without_a_body_never_meet()
+    {
+        ContactProbe zone = PhysicsRig.Probe(PhysicsRig.Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true));
+        ContactProbe wall = PhysicsRig.Probe(PhysicsRig.Box("Wall", Vector3.Zero, Vector3.One));
+
+        rig.Steps(5);
+
+        Assert.Empty(zone.Events);
+        Assert.Empty(wall.Events);
+    }
+
+    [Fact]
+    public void A_collider_on_a_child_reports_to_the_child_and_to_the_body_object()
+    {
+        ContactProbe zone = PhysicsRig.Probe(PhysicsRig.Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true));
+        var fish = new GameObject("Fish");
+        fish.Transform.Position = new Vector3(0, 5, 0);
+        Rigidbody body = PhysicsRig.Body(fish, kinematic: true);
+        GameObject look = PhysicsRig.Ball("Look", Vector3.Zero, 0.25f);
+        look.Transform.SetParent(fish.Transform, worldPositionStays: false);
+        ContactProbe fishProbe = PhysicsRig.Probe(fish);
+        ContactProbe lookProbe = PhysicsRig.Probe(look);
+        rig.Steps(1);
+
+        body.Position = Vector3.Zero;
+        rig.Steps(1);
+
+        Assert.Equal("TriggerEnter", fishProbe.Sequence("Zone"));
+        Assert.Equal("TriggerEnter", lookProbe.Sequence("Zone"));
+        Assert.Equal("TriggerEnter", zone.Sequence("Look"));
+        Assert.Same(body, look.GetComponent<SphereCollider>()!.AttachedRigidbody);
+    }
+
+    private static void AssertOneCrossing(ContactProbe probe, string other)
+    {
+        List<ContactEvent> events = probe.Events.Where(e => e.Other == other).ToList();
+        Assert.True(events.Count > 20, $"only {events.Count} hooks: {probe.Sequence(other)}");
+        Assert.Equal("TriggerEnter", events[0].Hook);
+        Assert.Equal("TriggerExit", events[^1].Hook);
+        Assert.All(events.Skip(1).SkipLast(1), e => Assert.Equal("TriggerStay", e.Hook));
+        for (int i = 1; i < events.Count; i++) Assert.Equal(events[i - 1].Step + 1, events[i].Step);
+    }
+}
