@@ -53,6 +53,9 @@ public sealed partial class World
 
     public PhysicsScene Physics { get; }
 
+    /// <summary>Renderers, lights, world texts, ambient light and screen captures the window host draws.</summary>
+    public RenderScene Rendering { get; } = new();
+
     public PublisherSdk Publisher { get; }
 
     public Haptics Haptics { get; }

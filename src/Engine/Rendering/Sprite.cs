@@ -23,4 +23,7 @@ public sealed class Sprite
     public Rect Region { get; }
 
     public Vector2 Pivot { get; }
+
+    /// <summary>The region as fractions of the texture, from its bottom left: the UVs the sprite covers.</summary>
+    public Rect UvRect => new(Region.X / Texture.Width, Region.Y / Texture.Height, Region.Width / Texture.Width, Region.Height / Texture.Height);
 }

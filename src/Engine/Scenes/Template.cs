@@ -24,6 +24,19 @@ public sealed class Template
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Instantiate(position, rotation, parent, local: false);
 
+    /// <summary>Places a copy at <paramref name="position"/>, keeping the rotation its builder gave it.</summary>
+    public GameObject Instantiate(Vector3 position, Transform? parent)
+    {
+        using (World.Current.BeginConstruction())
+        {
+            GameObject root = build();
+            Quaternion own = root.Transform.Rotation;
+            root.Transform.SetParent(parent, worldPositionStays: false);
+            root.Transform.SetPositionAndRotation(position, own);
+            return root;
+        }
+    }
+
     public T Instantiate<T>(Vector3 position, Quaternion rotation, Transform? parent = null) where T : class =>
         Instantiate(position, rotation, parent).GetComponent<T>()
         ?? throw new InvalidOperationException($"The template {Name} has no {typeof(T).Name}.");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
@@ -11,8 +10,6 @@ public sealed class FormatTxt : MB
 
     public void Data(float data)
     {
-        if (txt is null) return;
-        string value = data.ToString(CultureInfo.InvariantCulture);
-        txt.text = format.Contains("(data)", StringComparison.Ordinal) ? format.Replace("(data)", value, StringComparison.Ordinal) : format + value;
+        if (txt is not null) txt.text = A.Format(format, "(data)", data);
     }
 }

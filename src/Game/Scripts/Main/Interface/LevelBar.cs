@@ -22,7 +22,7 @@ public sealed class LevelBar : MB
     {
         if (Present(curLvlTxt)) curLvlTxt!.text = level.ToString(CultureInfo.InvariantCulture);
         if (Present(nxtLvlTxt)) nxtLvlTxt!.text = (level + 1).ToString(CultureInfo.InvariantCulture);
-        if (Present(lvlTxt)) lvlTxt!.text = format.Replace("(data)", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        if (Present(lvlTxt)) lvlTxt!.text = A.Format(format, "(data)", level);
         if (Present(dataTxt)) dataTxt!.text = progressText;
         if (Present(bstImg)) bstImg!.fillAmount = progressBest;
         if (Present(scrImg)) scrImg!.fillAmount = progressScore;

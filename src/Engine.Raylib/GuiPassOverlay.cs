@@ -1,0 +1,9 @@
+namespace SushiBelt.WindowHost;
+
+/// <summary>Runs the world's immediate-mode GUI pass while the frame is being drawn.</summary>
+public sealed class GuiPassOverlay : IOverlayDrawer
+{
+    public int Order => OverlayOrder.GuiPass;
+
+    public void Draw(OverlayContext context) => context.World.RunGuiPass();
+}

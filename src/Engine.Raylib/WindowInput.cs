@@ -1,0 +1,79 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using SushiBelt.Engine;
+
+namespace SushiBelt.WindowHost;
+
+/// <summary>
+/// Reads raylib's input after every poll (the host polls several times a frame while it waits) and passes it to
+/// the world: mouse as the primary pointer, typed characters, editing keys, the wheel. F11 and F12 are the host's.
+/// </summary>
+internal sealed class WindowInput
+{
+    private readonly PointerEdges pointer = new();
+    private readonly InputState input;
+
+    public WindowInput(InputState input) => this.input = input;
+
+    private bool fullscreenRequested;
+    private bool screenshotRequested;
+
+    /// <summary>Takes in what the last poll saw.</summary>
+    public void Collect()
+    {
+        Vector2 mouse = Raylib.GetMousePosition();
+        var position = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        pointer.Observe(position, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+
+        int key;
+        while ((key = Raylib.GetKeyPressed()) != 0) OnKey((KeyboardKey)key);
+        for (int i = 0; i < KeyMapping.Repeating.Length; i++)
+        {
+            KeyboardKey repeating = KeyMapping.Repeating[i];
+            if (Raylib.IsKeyPressedRepeat(repeating)) OnKey(repeating);
+        }
+
+        int codePoint;
+        while ((codePoint = Raylib.GetCharPressed()) != 0) OnCharacter(codePoint);
+
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) input.Scroll(wheel);
+    }
+
+    /// <summary>Hands the pointer's edges to the world just before its frame step.</summary>
+    public void BeginFrame() => pointer.Deliver(input);
+
+    /// <summary>Host keys seen since the last frame; cleared when read.</summary>
+    public (bool Fullscreen, bool Screenshot) TakeHostKeys()
+    {
+        (bool, bool) keys = (fullscreenRequested, screenshotRequested);
+        fullscreenRequested = false;
+        screenshotRequested = false;
+        return keys;
+    }
+
+    private void OnKey(KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.F11:
+                fullscreenRequested = true;
+                return;
+            case KeyboardKey.F12:
+                screenshotRequested = true;
+                return;
+        }
+        Key? mapped = KeyMapping.ToKey(key);
+        if (mapped is not null) input.PressKey(mapped.Value);
+    }
+
+    private void OnCharacter(int codePoint)
+    {
+        if (codePoint < 32 || codePoint == 127 || !Rune.IsValid(codePoint)) return;
+        var rune = new Rune(codePoint);
+        Span<char> buffer = stackalloc char[2];
+        int length = rune.EncodeToUtf16(buffer);
+        for (int i = 0; i < length; i++) input.Type(buffer[i]);
+    }
+}

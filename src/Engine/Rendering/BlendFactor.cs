@@ -1,0 +1,17 @@
+namespace SushiBelt.Engine;
+
+/// <summary>Blend factors by the integer codes that materials store in "_SrcBlend" and "_DstBlend".</summary>
+public enum BlendFactor
+{
+    Zero = 0,
+    One = 1,
+    DstColor = 2,
+    SrcColor = 3,
+    OneMinusDstColor = 4,
+    SrcAlpha = 5,
+    OneMinusSrcColor = 6,
+    DstAlpha = 7,
+    OneMinusDstAlpha = 8,
+    SrcAlphaSaturate = 9,
+    OneMinusSrcAlpha = 10,
+}

@@ -1,0 +1,8 @@
+namespace SushiBelt.Engine;
+
+public enum CaptureState
+{
+    Pending,
+    Saved,
+    Failed,
+}

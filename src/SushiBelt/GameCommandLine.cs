@@ -1,0 +1,69 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace SushiBelt;
+
+/// <summary>
+/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N]
+/// </summary>
+public static class GameCommandLine
+{
+    public static RootCommand Create()
+    {
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for saved progress, reports and screenshots.", HelpName = "DIR" };
+        var scene = new Option<string>("--scene") { Description = "Scene to open instead of the first one.", HelpName = "NAME" };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Draw this many frames in the window, then exit.",
+            HelpName = "N",
+            CustomParser = result => Parse<int>(result, "--frames must be a whole number of frames, at least 1.", static text =>
+                int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 1 ? n : null),
+        };
+        var screenshot = new Option<string>("--screenshot") { Description = "Save the last of the --frames as a PNG (absolute, or relative to the current folder).", HelpName = "FILE" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (needs --seconds)." };
+        var seconds = new Option<float?>("--seconds")
+        {
+            Description = "Game time to run headless, in seconds.",
+            HelpName = "S",
+            CustomParser = result => Parse<float>(result, "--seconds must be a number of seconds, 0 or more.", static text =>
+                float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0f && float.IsFinite(s) ? s : null),
+        };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, to repeat a run.", HelpName = "N" };
+
+        var root = new RootCommand("SushiBelt, an idle game about running a sushi business.")
+        {
+            dataDir, scene, frames, screenshot, headless, seconds, seed,
+        };
+        // Only which options were given is checked here: reading a value that failed to parse would throw.
+        root.Validators.Add(result =>
+        {
+            bool isHeadless = result.GetResult(headless) is not null;
+            bool hasSeconds = result.GetResult(seconds) is not null;
+            bool hasFrames = result.GetResult(frames) is not null;
+            bool hasScreenshot = result.GetResult(screenshot) is not null;
+            if (isHeadless && !hasSeconds) result.AddError("--headless needs --seconds.");
+            if (!isHeadless && hasSeconds) result.AddError("--seconds is for --headless runs.");
+            if (isHeadless && (hasFrames || hasScreenshot)) result.AddError("--frames and --screenshot need the window; leave out --headless.");
+            if (hasScreenshot && !hasFrames) result.AddError("--screenshot needs --frames.");
+        });
+        root.SetAction(parsed => GameLauncher.Run(new LaunchOptions
+        {
+            DataFolder = parsed.GetValue(dataDir),
+            Scene = parsed.GetValue(scene),
+            Frames = parsed.GetValue(frames),
+            Screenshot = parsed.GetValue(screenshot),
+            Headless = parsed.GetValue(headless),
+            Seconds = parsed.GetValue(seconds),
+            Seed = parsed.GetValue(seed),
+        }));
+        return root;
+    }
+
+    private static T? Parse<T>(ArgumentResult result, string error, Func<string, T?> parse) where T : struct
+    {
+        T? value = result.Tokens.Count == 1 ? parse(result.Tokens[0].Value) : null;
+        if (value is null) result.AddError(error);
+        return value;
+    }
+}

@@ -1,0 +1,19 @@
+namespace SushiBelt;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataFolder { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Headless { get; init; }
+
+    public float? Seconds { get; init; }
+
+    public int? Seed { get; init; }
+}

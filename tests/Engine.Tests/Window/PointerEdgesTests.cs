@@ -1,0 +1,67 @@
+using System.Numerics;
+using SushiBelt.WindowHost;
+
+namespace SushiBelt.Engine.Tests.Window;
+
+public class PointerEdgesTests
+{
+    private readonly World world = new();
+    private readonly PointerEdges edges = new();
+    private static readonly Vector2 At = new(100f, 50f);
+
+    [Fact]
+    public void A_click_shorter_than_a_frame_arrives_as_a_press_and_release_in_one_frame()
+    {
+        edges.Observe(At, pressed: true, released: false);
+        edges.Observe(At, pressed: false, released: true);
+
+        Frame();
+
+        Assert.True(world.Input.PointerDown);
+        Assert.True(world.Input.PointerUp);
+        Assert.Equal(At, world.Input.PointerPosition);
+        Frame();
+        Assert.False(world.Input.PointerHeld);
+        Assert.False(world.Input.PointerDown);
+    }
+
+    [Fact]
+    public void A_press_held_over_frames_goes_down_once_and_up_once()
+    {
+        edges.Observe(At, pressed: true, released: false);
+        Frame();
+        Assert.True(world.Input.PointerDown);
+
+        edges.Observe(At + Vector2.One, pressed: false, released: false);
+        Frame();
+        Assert.False(world.Input.PointerDown);
+        Assert.True(world.Input.PointerHeld);
+        Assert.Equal(At + Vector2.One, world.Input.PointerPosition);
+
+        edges.Observe(At, pressed: false, released: true);
+        Frame();
+        Assert.True(world.Input.PointerUp);
+        Assert.False(world.Input.PointerHeld);
+    }
+
+    [Fact]
+    public void Letting_go_and_pressing_again_between_frames_keeps_both_edges()
+    {
+        edges.Observe(At, pressed: true, released: false);
+        Frame();
+
+        edges.Observe(At, pressed: false, released: true);
+        edges.Observe(At, pressed: true, released: false);
+        Frame();
+
+        Assert.True(world.Input.PointerUp);
+        Assert.True(world.Input.PointerDown);
+        Assert.True(world.Input.PointerHeld);
+    }
+
+    private void Frame()
+    {
+        edges.Deliver(world.Input);
+        world.Step(1f / 60f);
+    }
+}
