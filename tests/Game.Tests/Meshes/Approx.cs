@@ -1,4 +1,5 @@
 using System.Numerics;
+using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Tests.Meshes;
 
@@ -10,5 +11,12 @@ internal static class Approx
         {
             Assert.Fail($"Expected {expected}, got {actual} (tolerance {tolerance}).");
         }
+    }
+
+    public static void Bounds(Vector3 min, Vector3 max, Mesh mesh)
+    {
+        (Vector3 actualMin, Vector3 actualMax) = mesh.Bounds();
+        Equal(min, actualMin);
+        Equal(max, actualMax);
     }
 }

@@ -7,20 +7,19 @@ public sealed class RotModelMeshTests
 {
     private static readonly List<Vector2> DefaultProfile = [new(-0.5f, -0.5f), new(-0.5f, 0.5f)];
 
-    private static Mesh Build(bool isFill, bool isDisUv, Vector3 position, Quaternion rotation, Vector3 scale)
+    private static Mesh Build(bool isFill, bool isDisUv, Tf tf)
     {
         var mesh = new Mesh();
-        Msh.RotModel(mesh, isFill, isDisUv, 8, DefaultProfile, position, rotation, scale);
+        Msh.RotModel(mesh, isFill, isDisUv, 8, DefaultProfile, tf);
         return mesh;
     }
 
     [Fact]
     public void The_default_profile_filled_makes_a_closed_cylinder_of_radius_half_and_height_one()
     {
-        var mesh = Build(true, true, Vector3.Zero, Quaternion.Identity, Vector3.One);
+        var mesh = Build(true, true, new Tf());
 
-        Assert.Equal((new Vector3(-0.5f, -0.5f, -0.5f), new Vector3(0.5f, 0.5f, 0.5f)), mesh.Bounds(), (a, b) =>
-            Vector3.Distance(a.Item1, b.Item1) < 1e-5f && Vector3.Distance(a.Item2, b.Item2) < 1e-5f);
+        Approx.Bounds(new Vector3(-0.5f), new Vector3(0.5f), mesh);
         Assert.All(mesh.Vertices, v =>
         {
             float fromAxis = new Vector2(v.X, v.Z).Length();
@@ -31,7 +30,7 @@ public sealed class RotModelMeshTests
     [Fact]
     public void Without_fill_the_ends_stay_open()
     {
-        var mesh = Build(false, true, Vector3.Zero, Quaternion.Identity, Vector3.One);
+        var mesh = Build(false, true, new Tf());
 
         Assert.Equal(48, mesh.VertexCount);
         Assert.NotEmpty(MeshGeometry.UnpairedEdges(mesh));
@@ -42,7 +41,7 @@ public sealed class RotModelMeshTests
     [InlineData(false, new[] { 0f, 1f / 3f, 2f / 3f, 1f })]
     public void V_follows_the_profile_length_or_the_profile_points(bool isDisUv, float[] bandEdges)
     {
-        var mesh = Build(true, isDisUv, Vector3.Zero, Quaternion.Identity, Vector3.One);
+        var mesh = Build(true, isDisUv, new Tf());
 
         for (int d = 0; d < mesh.VertexCount; d++)
         {
@@ -54,7 +53,7 @@ public sealed class RotModelMeshTests
     [Fact]
     public void U_steps_by_column_and_the_last_column_reaches_one()
     {
-        var mesh = Build(true, true, Vector3.Zero, Quaternion.Identity, Vector3.One);
+        var mesh = Build(true, true, new Tf());
 
         for (int d = 0; d < mesh.VertexCount; d++)
         {
@@ -67,16 +66,14 @@ public sealed class RotModelMeshTests
     [Fact]
     public void The_ring_is_scaled_then_turned_then_moved()
     {
-        var position = new Vector3(1f, 2f, 3f);
-        Quaternion rotation = Rotation.Euler(30f, 60f, 10f);
-        var scale = new Vector3(2f, 3f, 0.5f);
-        var plain = Build(true, true, Vector3.Zero, Quaternion.Identity, Vector3.One);
+        var tf = new Tf(new Vector3(1f, 2f, 3f), new Vector3(30f, 60f, 10f), new Vector3(2f, 3f, 0.5f));
+        var plain = Build(true, true, new Tf());
 
-        var placed = Build(true, true, position, rotation, scale);
+        var placed = Build(true, true, tf);
 
         for (int d = 0; d < plain.VertexCount; d++)
         {
-            Approx.Equal(Vector3.Transform(plain.Vertices[d] * scale, rotation) + position, placed.Vertices[d]);
+            Approx.Equal(Vector3.Transform(plain.Vertices[d] * tf.s, Rotation.Euler(tf.r)) + tf.t, placed.Vertices[d]);
         }
         Assert.Equal(plain.UV, placed.UV);
     }

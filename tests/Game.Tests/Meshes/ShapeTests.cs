@@ -114,10 +114,8 @@ public sealed class ShapeTests
     public void A_pie_piece_spans_its_angle_round_its_centre_angle_and_height(bool isSegment, float nearestZ)
     {
         var mesh = MeshCases.Build(isSegment ? "segment" : "sector");
-        (Vector3 min, Vector3 max) = mesh.Bounds();
         float halfChord = MathF.Sin(60f * MathF.PI / 180f);
 
-        Approx.Equal(new Vector3(-halfChord, 0f, nearestZ), min);
-        Approx.Equal(new Vector3(halfChord, 0.5f, 1f), max);
+        Approx.Bounds(new Vector3(-halfChord, 0f, nearestZ), new Vector3(halfChord, 0.5f, 1f), mesh);
     }
 }

@@ -87,15 +87,13 @@ public sealed class UploadTests
         var mesh = new Mesh();
         Vector3[] normals = [Vector3.UnitX, new(0f, 3f, 0f), Vector3.Zero, new(0f, 0f, 1e-6f)];
         Msh.VsTsNs(mesh, Square, Triangles, normals);
-        var position = new Vector3(5f, -1f, 2f);
-        Quaternion rotation = Rotation.Euler(0f, 90f, 0f);
-        var scale = new Vector3(2f, 3f, 4f);
+        var tf = new Tf(new Vector3(5f, -1f, 2f), new Vector3(0f, 90f, 0f), new Vector3(2f, 3f, 4f));
 
-        Msh.UpdTf(mesh, position, rotation, scale);
+        Msh.UpdTf(mesh, tf);
 
         for (int i = 0; i < Square.Length; i++)
         {
-            Approx.Equal(Vector3.Transform(Square[i] * scale, rotation) + position, mesh.Vertices[i]);
+            Approx.Equal(Vector3.Transform(Square[i] * tf.s, Rotation.Euler(0f, 90f, 0f)) + tf.t, mesh.Vertices[i]);
         }
         Approx.Equal(-Vector3.UnitZ, mesh.Normals[0]);
         Approx.Equal(Vector3.UnitY, mesh.Normals[1]);

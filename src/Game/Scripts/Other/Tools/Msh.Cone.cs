@@ -18,7 +18,7 @@ public static partial class Msh
         for (int i = 0; i < n; i++)
         {
             float angle = i * 360f / n;
-            float c = Cos(angle), s = Sin(angle);
+            float c = M.Cos(angle), s = M.Sin(angle);
             var bottom = new Vector3(c * radius1, -half, s * radius1);
             var top = new Vector3(c * radius2, half, s * radius2);
             float u = (float)i / n;

@@ -64,7 +64,7 @@ public static partial class Msh
         var ns = new Vector3[vs.Count];
         for (int i = 0; i < ns.Length; i++)
         {
-            ns[i] = Nor(vs[i]);
+            ns[i] = V3.Nor(vs[i]);
         }
         VsTsNs(mesh, [.. vs], faces, ns);
     }
@@ -78,7 +78,7 @@ public static partial class Msh
         long key = ((long)Math.Min(p1, p2) << 32) + Math.Max(p1, p2);
         if (dic.TryGetValue(key, out int known)) return known;
         int index = vs.Count;
-        vs.Add(Nor((vs[p1] + vs[p2]) / 2f) * r);
+        vs.Add(V3.Nor((vs[p1] + vs[p2]) / 2f) * r);
         dic.Add(key, index);
         return index;
     }

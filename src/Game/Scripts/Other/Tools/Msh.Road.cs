@@ -35,7 +35,7 @@ public static partial class Msh
             {
                 side += Perpendicular(path[i - 1], path[i]);
             }
-            side = Nor(side);
+            side = V3.Nor(side);
             Vector3 p = path[i], across = side * w;
             vs[4 * i] = p - across - up;
             vs[4 * i + 1] = p - across + up;

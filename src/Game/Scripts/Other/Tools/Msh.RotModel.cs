@@ -7,11 +7,11 @@ public static partial class Msh
 {
     /// <summary>
     /// A surface of revolution: the profile <paramref name="points"/> (x = distance from the y axis, y = height) swept
-    /// round in <paramref name="n"/> steps, then scaled, rotated and moved. <paramref name="isFill"/> closes both ends
-    /// onto the axis; <paramref name="isDisUv"/> spaces v by profile length instead of by profile point. Flat shaded,
-    /// with u reaching 1 on the last column without a seam ring.
+    /// round in <paramref name="n"/> steps, then scaled, rotated and moved by <paramref name="tf"/>.
+    /// <paramref name="isFill"/> closes both ends onto the axis; <paramref name="isDisUv"/> spaces v by profile length
+    /// instead of by profile point. Flat shaded, with u reaching 1 on the last column without a seam ring.
     /// </summary>
-    internal static void RotModel(Mesh mesh, bool isFill, bool isDisUv, int n, List<Vector2> points, Vector3 position, Quaternion rotation, Vector3 scale)
+    public static void RotModel(Mesh mesh, bool isFill, bool isDisUv, int n, List<Vector2> points, Tf tf)
     {
         var profile = new List<Vector2>(points.Count + 2);
         profile.AddRange(points);
@@ -21,6 +21,8 @@ public static partial class Msh
             profile.Add(new Vector2(0f, profile[^1].Y));
         }
         int count = profile.Count;
+        Quaternion rotation = tf.q;
+        Vector3 scale = tf.s;
         var ring = new Vector3[count * n];
         for (int k = 0; k < count; k++)
         {
@@ -28,8 +30,8 @@ public static partial class Msh
             for (int i = 0; i < n; i++)
             {
                 float angle = i * 360f / n;
-                var local = new Vector3(Cos(angle) * p.X * scale.X, p.Y * scale.Y, Sin(angle) * p.X * scale.Z);
-                ring[k * n + i] = Vector3.Transform(local, rotation) + position;
+                var local = new Vector3(M.Cos(angle) * p.X * scale.X, p.Y * scale.Y, M.Sin(angle) * p.X * scale.Z);
+                ring[k * n + i] = Vector3.Transform(local, rotation) + tf.t;
             }
         }
 

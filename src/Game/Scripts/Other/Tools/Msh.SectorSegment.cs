@@ -19,7 +19,7 @@ public static partial class Msh
         for (int j = 0; j <= n; j++)
         {
             float angle = staAng - ang / 2f + j * ang / n;
-            float x = Cos(angle) * r, z = Sin(angle) * r;
+            float x = M.Cos(angle) * r, z = M.Sin(angle) * r;
             vs[2 * j] = new Vector3(x, bottom, z);
             vs[2 * j + 1] = new Vector3(x, top, z);
         }

@@ -18,11 +18,11 @@ public static partial class Msh
         for (int i = 0; i <= majorSegments; i++)
         {
             float major = i * 360f / majorSegments;
-            var radial = new Vector3(Cos(major), 0f, Sin(major));
+            var radial = new Vector3(M.Cos(major), 0f, M.Sin(major));
             for (int j = 0; j <= minorSegments; j++)
             {
                 float minor = j * 360f / minorSegments;
-                Vector3 offset = minorRadius * Cos(minor) * radial + new Vector3(0f, minorRadius * Sin(minor), 0f);
+                Vector3 offset = minorRadius * M.Cos(minor) * radial + new Vector3(0f, minorRadius * M.Sin(minor), 0f);
                 int v = ring * i + j;
                 vs[v] = majorRadius * radial + offset;
                 // Left at the tube radius's length, as the mesh was always given.

@@ -18,11 +18,11 @@ public static partial class Msh
         for (int c = 0; c < rings - 1; c++)
         {
             float latitude = -90f - (c + 1) * 180f / rings;
-            float cosLat = Cos(latitude), y = Sin(latitude) * radius;
+            float cosLat = M.Cos(latitude), y = M.Sin(latitude) * radius;
             for (int i = 0; i <= segments; i++)
             {
                 float longitude = i * 360f / segments;
-                vs[columns * c + i] = new Vector3(cosLat * Cos(longitude) * radius, y, cosLat * Sin(longitude) * radius);
+                vs[columns * c + i] = new Vector3(cosLat * M.Cos(longitude) * radius, y, cosLat * M.Sin(longitude) * radius);
                 uv[columns * c + i] = new Vector2((float)i / segments, (c + 1f) / rings);
             }
         }
@@ -63,7 +63,7 @@ public static partial class Msh
             var ns = new Vector3[vs.Length];
             for (int i = 0; i < vs.Length; i++)
             {
-                ns[i] = Nor(vs[i]);
+                ns[i] = V3.Nor(vs[i]);
             }
             VsTsNsUv(mesh, vs, ts, ns, uv);
         }

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using System.Numerics;
 
 namespace SushiBelt.Game;
 
@@ -14,17 +13,4 @@ public static partial class Msh
 
     /// <summary>Row offsets of a grid cell's six corners, matching <see cref="UvUArr"/>.</summary>
     public static readonly ImmutableArray<int> UvVArr = [0, 1, 0, 0, 1, 1];
-
-    private const float DegRad = 0.017453292f;
-    private const float MinLength = 1e-5f;
-
-    private static float Cos(float degrees) => MathF.Cos(degrees * DegRad);
-
-    private static float Sin(float degrees) => MathF.Sin(degrees * DegRad);
-
-    private static Vector3 Nor(Vector3 v)
-    {
-        float length = v.Length();
-        return length < MinLength ? Vector3.Zero : v / length;
-    }
 }
