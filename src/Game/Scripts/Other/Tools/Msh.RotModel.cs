@@ -49,12 +49,13 @@ public static partial class Msh
             }
         }
 
-        float[] before = new float[Math.Max(1, count)];
+        // Profile length from the first point to each point, for v spaced by distance.
+        float[] lengthTo = new float[Math.Max(1, count)];
         for (int k = 0; k < bands; k++)
         {
-            before[k + 1] = before[k] + Vector2.Distance(profile[k], profile[k + 1]);
+            lengthTo[k + 1] = lengthTo[k] + Vector2.Distance(profile[k], profile[k + 1]);
         }
-        float total = before[^1];
+        float total = lengthTo[^1];
         var vs = Flatten(ring, ts);
         var uv = new Vector2[ts.Length];
         for (int d = 0; d < ts.Length; d++)
@@ -63,7 +64,7 @@ public static partial class Msh
             int band = q / n, column = q % n;
             float u = (float)(UvUArr[m] + column) / n;
             float v = isDisUv
-                ? (before[band] + (before[band + 1] - before[band]) * UvVArr[m]) / total
+                ? (lengthTo[band] + (lengthTo[band + 1] - lengthTo[band]) * UvVArr[m]) / total
                 : (float)(UvVArr[m] + band) / bands;
             uv[d] = new Vector2(u, v);
         }
