@@ -19,6 +19,7 @@ public sealed class RaylibHost
     {
         this.world = world;
         this.options = options ?? new RaylibHostOptions();
+        AddOverlay(new UiCanvasOverlay());
         AddOverlay(new GuiPassOverlay());
         AddOverlay(new NoticeBanner());
     }
@@ -51,6 +52,7 @@ public sealed class RaylibHost
             using var meshes = new GpuMeshCache(world.Log);
             using var textures = new GpuTextureCache(world.Log);
             using var text = RaylibText.Load(SushiBelt.Engine.Font.Default.Path, world.Log);
+            using var measurer = new UiTextMeasurer(world, text);
             using var scene = new SceneRenderer(shader, meshes, textures);
             return new WindowFrameLoop(world, options, overlays, scene, meshes, textures, text).Run();
         }

@@ -32,6 +32,8 @@ public sealed partial class World
         Physics = new PhysicsScene(this);
         Publisher = new PublisherSdk(this);
         Haptics = new Haptics(this);
+        UI = new UISystem(this);
+        Gui = new GuiPass(this);
     }
 
     /// <summary>The world running on this thread.</summary>
@@ -59,6 +61,12 @@ public sealed partial class World
     public PublisherSdk Publisher { get; }
 
     public Haptics Haptics { get; }
+
+    /// <summary>Screen canvases: layout, pointer routing, draw list.</summary>
+    public UISystem UI { get; }
+
+    /// <summary>What the GUI pass recorded.</summary>
+    public GuiPass Gui { get; }
 
     public IPreferenceStore Preferences { get; set; }
 
@@ -168,6 +176,7 @@ public sealed partial class World
         MakeCurrent();
         Clock.BeginFrame(realDeltaTime);
         Input.BeginFrame();
+        UI.RoutePointer();
         Publisher.Update();
         RunPhysicsSteps();
         RunStarts();
@@ -224,7 +233,9 @@ public sealed partial class World
     public void RunGuiPass()
     {
         MakeCurrent();
+        Gui.Begin();
         RunHook(LifecycleHook.OnGUI);
+        Gui.End();
     }
 
     /// <summary>Runs the quit hooks once; the host closes afterwards.</summary>

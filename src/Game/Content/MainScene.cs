@@ -3,13 +3,13 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Content;
 
-/// <summary>The main scene: camera, ground and the game's managers.</summary>
+/// <summary>The main scene: camera, light, ground, the game's controllers and its screen.</summary>
 public static class MainScene
 {
     public static void Build(World world)
     {
         new GameObject("GameController").AddComponent<GameController>();
-        new GameObject("Canvas").AddComponent<CanvasController>();
+        MainCanvas.Build();
 
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>();
@@ -20,18 +20,16 @@ public static class MainScene
         sun.AddComponent<Light>();
         sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
 
-        GameObject ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
-        ground.Transform.LocalScale = new Vector3(4f, 1f, 4f);
-        ground.GetComponent<MeshRenderer>()!.Material!.Color = new Color(0.55f, 0.8f, 0.45f);
+        Solid(PrimitiveType.Plane, "Ground", Vector3.Zero, new Vector3(4f, 1f, 4f), Palette.Grass);
+        Solid(PrimitiveType.Cube, "Crate", new Vector3(-2f, 1f, 0f), new Vector3(2f), Palette.Wood);
+        Solid(PrimitiveType.Sphere, "Buoy", new Vector3(2f, 1f, 0f), new Vector3(2f), Palette.Salmon);
+    }
 
-        GameObject cube = Primitives.CreateObject(PrimitiveType.Cube);
-        cube.Transform.Position = new Vector3(-2f, 1f, 0f);
-        cube.Transform.LocalScale = new Vector3(2f);
-        cube.GetComponent<MeshRenderer>()!.Material!.Color = new Color(0.9f, 0.35f, 0.25f);
-
-        GameObject sphere = Primitives.CreateObject(PrimitiveType.Sphere);
-        sphere.Transform.Position = new Vector3(2f, 1f, 0f);
-        sphere.Transform.LocalScale = new Vector3(2f);
-        sphere.GetComponent<MeshRenderer>()!.Material!.Color = new Color(0.3f, 0.5f, 0.95f);
+    private static void Solid(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color)
+    {
+        GameObject obj = Primitives.CreateObject(type, name);
+        obj.Transform.Position = position;
+        obj.Transform.LocalScale = scale;
+        obj.GetComponent<MeshRenderer>()!.Material!.Color = color;
     }
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace SushiBelt.Engine;
+
+/// <summary>
+/// A screen canvas: its children are widgets drawn over the 3D view, laid out in canvas units that scale with
+/// the window from <see cref="referenceResolution"/>. A root canvas covers the screen; its centre is the origin of
+/// its children's anchored positions, x right and y up; one canvas unit is <see cref="scaleFactor"/> pixels.
+/// Canvases draw in <see cref="sortingOrder"/> (higher on top; equal orders in creation order). A canvas inside
+/// another canvas is laid out as a plain child of it. A disabled or inactive canvas draws nothing and gets no events.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private Vector2 reference = new(1920f, 1080f);
+    private float match;
+
+    public Vector2 referenceResolution
+    {
+        get => reference;
+        set
+        {
+            if (value.X > 0f && value.Y > 0f && float.IsFinite(value.X) && float.IsFinite(value.Y)) reference = value;
+            else GameObject.World.Log.Warning($"Ignored the reference resolution {value} for {Name}: it must be positive.");
+        }
+    }
+
+    /// <summary>0 scales with the screen width, 1 with its height, between blends the two (in log space).</summary>
+    public float matchWidthOrHeight
+    {
+        get => match;
+        set => match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : match;
+    }
+
+    public int sortingOrder { get; set; }
+
+    /// <summary>Screen pixels per canvas unit at the current screen size.</summary>
+    public float scaleFactor => ScaleFactor(new Vector2(World.ScreenWidth, World.ScreenHeight), reference, match);
+
+    /// <summary>True unless the canvas sits inside another canvas.</summary>
+    public bool isRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
+
+    internal int Sequence { get; set; }
+
+    public static float ScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight)
+    {
+        float byWidth = MathF.Log2(screen.X / reference.X);
+        float byHeight = MathF.Log2(screen.Y / reference.Y);
+        return MathF.Pow(2f, byWidth + (byHeight - byWidth) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+    }
+
+    internal override void OnAttached() => GameObject.World.UI.Register(this);
+
+    internal override void OnRemoved() => GameObject.World.UI.Unregister(this);
+}

@@ -1,0 +1,11 @@
+namespace SushiBelt.Engine;
+
+internal enum PointerEvent
+{
+    Enter,
+    Exit,
+    Down,
+    Up,
+    Click,
+    Drag,
+}

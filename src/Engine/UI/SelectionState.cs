@@ -1,0 +1,9 @@
+namespace SushiBelt.Engine;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,269 @@
+using System.Numerics;
+
+namespace SushiBelt.Engine;
+
+/// <summary>
+/// The world's screen canvases: it lays them out, routes the pointer to the topmost raycast target right after
+/// the frame's input edges, keeps the selected widget, and builds the draw list the window host draws.
+/// </summary>
+public sealed class UISystem
+{
+    private readonly World world;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<GraphicEntry> entries = new(256);
+    private readonly UIDrawList drawList = new();
+    private readonly PointerEventData eventData = new();
+    private List<GameObject> hovered = new(8);
+    private List<GameObject> nextHovered = new(8);
+    private GameObject? downTarget;
+    private GameObject? clickTarget;
+    private GameObject? dragTarget;
+    private Selectable? selected;
+    private Vector2 lastPointer;
+    private int sequence;
+
+    internal UISystem(World world) => this.world = world;
+
+    /// <summary>Font metrics for all text layout; the window host replaces the approximation with the real font's.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
+
+    /// <summary>A raycast target lay under the pointer at this frame's routing.</summary>
+    public bool IsPointerOverUI { get; private set; }
+
+    /// <summary>The topmost raycast target under the pointer at this frame's routing.</summary>
+    public GameObject? HoveredObject { get; private set; }
+
+    /// <summary>The widget the last press selected (a focused input field, say), while it is active.</summary>
+    public Selectable? Selected => selected is not null && selected.IsActiveAndEnabled ? selected : null;
+
+    internal TextLayout Layout { get; } = new();
+
+    /// <summary>The topmost active raycast target at a screen position (pixels, y up), laid out as now.</summary>
+    public GameObject? Raycast(Vector2 screenPoint)
+    {
+        Collect();
+        return Hit(screenPoint);
+    }
+
+    /// <summary>Lays out every active canvas and fills the draw list, back to front; the host draws it after the frame.</summary>
+    public UIDrawList BuildDrawList()
+    {
+        drawList.Clear();
+        Collect();
+        float height = world.ScreenHeight;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            GraphicEntry entry = entries[i];
+            entry.Graphic.Emit(drawList, entry.Frame, height);
+        }
+        return drawList;
+    }
+
+    /// <summary>Selects a widget (or nothing), telling the old and the new one.</summary>
+    public void Select(Selectable? widget)
+    {
+        if (widget == selected) return;
+        Selectable? old = selected;
+        selected = widget;
+        if (old is not null && !old.IsDestroyed) Guard(old.OnDeselected);
+        if (widget is not null) Guard(widget.OnSelected);
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        canvas.Sequence = sequence++;
+        canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>A widget going inactive stops being selected without being told.</summary>
+    internal void Forget(Selectable widget)
+    {
+        if (selected == widget) selected = null;
+    }
+
+    internal void RoutePointer()
+    {
+        InputState input = world.Input;
+        Collect();
+        Vector2 pointer = input.PointerPosition;
+        GameObject? hit = Hit(pointer);
+        IsPointerOverUI = hit is not null;
+        HoveredObject = hit;
+        eventData.position = pointer;
+        eventData.delta = pointer - lastPointer;
+        eventData.hoveredObject = hit;
+        UpdateHover(hit);
+        if (input.PointerDown) Press(pointer);
+        if (input.PointerHeld && !input.PointerDown && !input.PointerUp && pointer != lastPointer) Dispatch(dragTarget, PointerEvent.Drag);
+        if (input.PointerUp) Release();
+        lastPointer = pointer;
+    }
+
+    private void Collect()
+    {
+        entries.Clear();
+        SortCanvases();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            Canvas canvas = canvases[i];
+            if (!canvas.IsActiveAndEnabled || !canvas.isRootCanvas) continue;
+            Visit(canvas.Transform, RectLayout.RootFrame(canvas));
+        }
+    }
+
+    private void Visit(Transform node, in LayoutFrame frame)
+    {
+        var components = node.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled) entries.Add(new GraphicEntry(graphic, frame, frame.PixelRect));
+        }
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Transform child = children[i];
+            if (child.GameObject.ActiveInHierarchy) Visit(child, RectLayout.ChildFrame(frame, child));
+        }
+    }
+
+    /// <summary>Sorting order, then creation; insertion sort keeps it stable and allocation-free.</summary>
+    private void SortCanvases()
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            Canvas item = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && DrawsAfter(canvases[j], item))
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = item;
+        }
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder > b.sortingOrder : a.Sequence > b.Sequence;
+
+    private GameObject? Hit(Vector2 pointer)
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            GraphicEntry entry = entries[i];
+            if (entry.Graphic.raycastTarget && entry.PixelRect.Contains(pointer)) return entry.Graphic.GameObject;
+        }
+        return null;
+    }
+
+    /// <summary>The hovered chain is the hit object and its ancestors: leaving a child for its parent exits only the child.</summary>
+    private void UpdateHover(GameObject? hit)
+    {
+        nextHovered.Clear();
+        for (Transform? t = hit?.Transform; t is not null; t = t.Parent) nextHovered.Add(t.GameObject);
+        for (int i = 0; i < hovered.Count; i++)
+        {
+            if (!nextHovered.Contains(hovered[i])) Dispatch(hovered[i], PointerEvent.Exit);
+        }
+        for (int i = nextHovered.Count - 1; i >= 0; i--)
+        {
+            if (!hovered.Contains(nextHovered[i])) Dispatch(nextHovered[i], PointerEvent.Enter);
+        }
+        (hovered, nextHovered) = (nextHovered, hovered);
+    }
+
+    private void Press(Vector2 pointer)
+    {
+        eventData.pressPosition = pointer;
+        Select(SelectableIn(hovered));
+        downTarget = FirstHandler(hovered, PointerEvent.Down);
+        clickTarget = FirstHandler(hovered, PointerEvent.Click);
+        dragTarget = FirstHandler(hovered, PointerEvent.Drag);
+        eventData.pressedObject = downTarget ?? clickTarget;
+        Dispatch(downTarget, PointerEvent.Down);
+    }
+
+    private void Release()
+    {
+        Dispatch(downTarget, PointerEvent.Up);
+        if (clickTarget is not null && FirstHandler(hovered, PointerEvent.Click) == clickTarget) Dispatch(clickTarget, PointerEvent.Click);
+        downTarget = clickTarget = dragTarget = null;
+        eventData.pressedObject = null;
+    }
+
+    private static Selectable? SelectableIn(List<GameObject> chain)
+    {
+        for (int i = 0; i < chain.Count; i++)
+        {
+            Selectable? widget = chain[i].GetComponent<Selectable>();
+            if (widget is not null && widget.IsActiveAndEnabled) return widget.interactable ? widget : null;
+        }
+        return null;
+    }
+
+    private static GameObject? FirstHandler(List<GameObject> chain, PointerEvent kind)
+    {
+        for (int i = 0; i < chain.Count; i++)
+        {
+            var components = chain[i].Components;
+            for (int j = 0; j < components.Count; j++)
+            {
+                if (Live(components[j]) && Handles(components[j], kind)) return chain[i];
+            }
+        }
+        return null;
+    }
+
+    private static bool Live(Component c) => c is Behaviour b ? b.IsActiveAndEnabled : !c.IsDestroyed;
+
+    private static bool Handles(Component c, PointerEvent kind) => kind switch
+    {
+        PointerEvent.Enter => c is IPointerEnterHandler,
+        PointerEvent.Exit => c is IPointerExitHandler,
+        PointerEvent.Down => c is IPointerDownHandler,
+        PointerEvent.Up => c is IPointerUpHandler,
+        PointerEvent.Click => c is IPointerClickHandler,
+        _ => c is IDragHandler,
+    };
+
+    /// <summary>Tells every live handler of <paramref name="kind"/> on the object; a hidden or destroyed object is told nothing.</summary>
+    private void Dispatch(GameObject? target, PointerEvent kind)
+    {
+        if (target is null || !target.ActiveInHierarchy) return;
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (!Live(c)) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case PointerEvent.Enter when c is IPointerEnterHandler h: h.OnPointerEnter(eventData); break;
+                    case PointerEvent.Exit when c is IPointerExitHandler h: h.OnPointerExit(eventData); break;
+                    case PointerEvent.Down when c is IPointerDownHandler h: h.OnPointerDown(eventData); break;
+                    case PointerEvent.Up when c is IPointerUpHandler h: h.OnPointerUp(eventData); break;
+                    case PointerEvent.Click when c is IPointerClickHandler h: h.OnPointerClick(eventData); break;
+                    case PointerEvent.Drag when c is IDragHandler h: h.OnDrag(eventData); break;
+                }
+            }
+            catch (Exception e)
+            {
+                world.Log.Exception(e);
+            }
+        }
+    }
+
+    private void Guard(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            world.Log.Exception(e);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using SushiBelt.Engine;
+
+namespace SushiBelt.Game.Content;
+
+/// <summary>Small helpers for laying out screen widgets in the scene builders.</summary>
+internal static class UiBuilder
+{
+    /// <summary>A rect under <paramref name="parent"/>, anchored at <paramref name="anchor"/> (0..1 of the parent) with the same pivot.</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = new GameObject(name) { Layer = Layers.UI };
+        obj.Transform.SetParent(parent, worldPositionStays: false);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        rect.pivot = anchor;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+        return rect;
+    }
+
+    public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        Text label = Rect(name, parent, anchor, position, size).GameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        var shadow = label.GameObject.AddComponent<Shadow>();
+        shadow.effectColor = new Color(0f, 0f, 0f, 0.45f);
+        shadow.effectDistance = new Vector2(3f, -3f);
+        return label;
+    }
+
+    public static FormatTxt Field(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string format, int fontSize, TextAnchor alignment)
+    {
+        Text label = Label(name, parent, anchor, position, size, string.Empty, fontSize, Palette.HudText, alignment);
+        var field = label.GameObject.AddComponent<FormatTxt>();
+        field.txt = label;
+        field.format = format;
+        return field;
+    }
+
+    public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        Image image = Rect(name, parent, anchor, position, size).GameObject.AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
+    }
+}
