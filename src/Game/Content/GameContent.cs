@@ -11,5 +11,6 @@ public static class GameContent
     public static void Register(World world)
     {
         world.Scenes.Register(FirstScene, MainScene.Build);
+        world.Scenes.Register(MeshGalleryScene.Name, MeshGalleryScene.Build);
     }
 }
