@@ -47,8 +47,9 @@ public static unsafe class UiDrawListRenderer
         if (fan.Length < 3) return;
         uint texture = command.Texture is null ? Rlgl.GetTextureIdDefault() : textures.Get(command.Texture).Id;
         var (r, g, b, a) = command.Color.ToBytes();
-        Rlgl.SetTexture(texture);
+        // Beginning a new draw mode resets rlgl's texture, so the texture is set after Begin.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(r, g, b, a);
         for (int k = 1; k + 1 < fan.Length; k++)
         {

@@ -12,5 +12,6 @@ public static class GameContent
     {
         world.Scenes.Register(FirstScene, MainScene.Build);
         world.Scenes.Register(MeshGalleryScene.Name, MeshGalleryScene.Build);
+        world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }
