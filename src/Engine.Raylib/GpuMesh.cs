@@ -54,7 +54,7 @@ internal sealed unsafe class GpuMesh
             problem = $"Mesh {source.Name}: triangle index {triangles[i]} is outside its {vertices.Length} vertices; it is not drawn.";
             return null;
         }
-        Vector3[] normals = source.Normals.Length == vertices.Length ? source.Normals : SmoothNormals(vertices, triangles);
+        Vector3[] normals = source.Normals.Length == vertices.Length ? source.Normals : Engine.Mesh.SmoothNormals(vertices, triangles);
         Vector2[] uv = source.UV;
         bool hasUv = uv.Length == vertices.Length;
         bool indexed = vertices.Length <= ushort.MaxValue;
@@ -112,20 +112,5 @@ internal sealed unsafe class GpuMesh
         raw.Normals = null;
         raw.TexCoords = null;
         raw.Indices = null;
-    }
-
-    private static Vector3[] SmoothNormals(Vector3[] vertices, int[] triangles)
-    {
-        var result = new Vector3[vertices.Length];
-        for (int i = 0; i + 2 < triangles.Length; i += 3)
-        {
-            int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
-            Vector3 n = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
-            result[a] += n;
-            result[b] += n;
-            result[c] += n;
-        }
-        for (int i = 0; i < result.Length; i++) result[i] = result[i].LengthSquared() > 0f ? Vector3.Normalize(result[i]) : Vector3.UnitY;
-        return result;
     }
 }

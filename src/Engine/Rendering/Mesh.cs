@@ -89,6 +89,13 @@ public sealed class Mesh
     /// <summary>Smooth normals: each vertex gets the area-weighted normal of the triangles that use it.</summary>
     public void RecalculateNormals()
     {
+        normals = SmoothNormals(vertices, triangles);
+        Version++;
+    }
+
+    /// <summary>Area-weighted vertex normals of a clockwise-wound triangle list; a vertex no triangle uses points up.</summary>
+    public static Vector3[] SmoothNormals(Vector3[] vertices, int[] triangles)
+    {
         var result = new Vector3[vertices.Length];
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
@@ -103,8 +110,7 @@ public sealed class Mesh
         {
             result[i] = result[i].LengthSquared() > 0f ? Vector3.Normalize(result[i]) : Vector3.UnitY;
         }
-        normals = result;
-        Version++;
+        return result;
     }
 
     /// <summary>Smallest box around the vertices, as its minimum and maximum corners.</summary>

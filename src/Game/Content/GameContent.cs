@@ -11,6 +11,7 @@ public static class GameContent
     public static void Register(World world)
     {
         world.Scenes.Register(FirstScene, MainScene.Build);
+        world.Scenes.Register(MeshGalleryScene.Name, MeshGalleryScene.Build);
         world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

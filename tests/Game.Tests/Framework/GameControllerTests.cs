@@ -197,4 +197,21 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(2, GameController.Level);
         Assert.Equal(GameState.Playing, GameController.State);
     }
+
+    [Fact]
+    public void The_hand_cursor_follows_the_pointer_and_gets_a_click_on_each_tap()
+    {
+        TestMainScene scene = TestMainScene.Open();
+        var hand = new GameObject("Hand");
+        var controller = new AnimatorController();
+        controller.AddTrigger("Click");
+        controller.AddState("Idle", 1f, true, null);
+        var animator = hand.AddComponent<Animator>();
+        animator.Controller = controller;
+        TestMainScene.CC.hand = hand;
+        scene.Host.PressPointer(new System.Numerics.Vector2(300, 200));
+        scene.World.Step(1f / 60f);
+        Assert.Equal(new System.Numerics.Vector3(300, 200, 0), hand.Transform.Position);
+        Assert.True(animator.IsTriggerSet("Click"));
+    }
 }

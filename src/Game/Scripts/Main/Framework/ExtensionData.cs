@@ -40,50 +40,29 @@ public static class ExtensionData
     public static void Set<T>(this Data key, T value)
     {
         if (!GameController.Datas.TryGetValue(key, out object? registered) || value is null) return;
+        object typed = registered is float && value is double or int or long
+            ? Convert.ToSingle(value, System.Globalization.CultureInfo.InvariantCulture)
+            : value;
+        if (typed.GetType() != registered.GetType())
+        {
+            // A value of the wrong type would change what the key holds for every later reader: keep the stored one.
+            World.Current.Log.Warning($"{key} was not stored: it takes a {registered.GetType().Name}, not a {value.GetType().Name}.");
+            return;
+        }
         IPreferenceStore store = Store;
         string name = key.Key();
-        switch (registered)
+        switch (typed)
         {
-            case bool:
-                if (value is bool b) store.SetInt(name, b ? 1 : 0);
-                else Refuse(key, value);
-                break;
-            case int:
-                if (value is int i) store.SetInt(name, i);
-                else Refuse(key, value);
-                break;
-            case float:
-                if (value is float f) store.SetFloat(name, f);
-                else if (value is double or int or long) store.SetFloat(name, Convert.ToSingle(value, System.Globalization.CultureInfo.InvariantCulture));
-                else Refuse(key, value);
-                break;
-            case string:
-                store.SetString(name, value as string ?? value.ToString() ?? string.Empty);
-                break;
-            case Vector2:
-                if (value is Vector2 v2) store.SetString(name, v2.Str());
-                else Refuse(key, value);
-                break;
-            case Vector2Int:
-                if (value is Vector2Int v2i) store.SetString(name, v2i.Str());
-                else Refuse(key, value);
-                break;
-            case Vector3:
-                if (value is Vector3 v3) store.SetString(name, v3.Str());
-                else Refuse(key, value);
-                break;
-            case Vector3Int:
-                if (value is Vector3Int v3i) store.SetString(name, v3i.Str());
-                else Refuse(key, value);
-                break;
-            case Vector4:
-                if (value is Vector4 v4) store.SetString(name, v4.Str());
-                else Refuse(key, value);
-                break;
-            case Color:
-                if (value is Color c) store.SetString(name, c.Str());
-                else Refuse(key, value);
-                break;
+            case bool b: store.SetInt(name, b ? 1 : 0); break;
+            case int i: store.SetInt(name, i); break;
+            case float f: store.SetFloat(name, f); break;
+            case string text: store.SetString(name, text); break;
+            case Vector2 v: store.SetString(name, v.Str()); break;
+            case Vector2Int v: store.SetString(name, v.Str()); break;
+            case Vector3 v: store.SetString(name, v.Str()); break;
+            case Vector3Int v: store.SetString(name, v.Str()); break;
+            case Vector4 v: store.SetString(name, v.Str()); break;
+            case Color c: store.SetString(name, c.Str()); break;
         }
     }
 
@@ -93,8 +72,4 @@ public static class ExtensionData
         if (typeof(TTo) == typeof(object)) return (TTo)(object)value!;
         throw new InvalidCastException($"{key} holds a {typeof(TFrom).Name}, not a {typeof(TTo).Name}.");
     }
-
-    // A value of the wrong type would change what the key holds for every later reader: keep the stored one.
-    private static void Refuse(Data key, object value) =>
-        World.Current.Log.Warning($"{key} was not stored: it takes a {GameController.Datas[key].GetType().Name}, not a {value.GetType().Name}.");
 }

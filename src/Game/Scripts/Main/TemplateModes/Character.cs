@@ -1,15 +1,19 @@
+using SushiBelt.Engine;
+
 namespace SushiBelt.Game;
 
-/// <summary>A character of the template modes: it carries a leaderboard entry.</summary>
+/// <summary>A character of the template modes: it carries a leaderboard entry and, in follow modes, a floating name label.</summary>
 public class Character : MB
 {
     public LeaderBoardData? data;
+    public TextMesh? followTmp;
     public float catchTime;
 
-    /// <summary>Takes the character's name off its indicator and label; with names switched off there is nothing to take.</summary>
+    /// <summary>Takes the name off the character's label; with names switched off there is nothing to take.</summary>
     public void RemoveName()
     {
-        if (A.FollowType == FollowType.None) return;
-        if (data is not null) data.name = string.Empty;
+        FollowType followType = A.FollowType;
+        if (followType == FollowType.None) return;
+        if (followType is FollowType.Follow or FollowType.FollowPointer && EngineObject.IsAlive(followTmp)) followTmp!.Text = string.Empty;
     }
 }
