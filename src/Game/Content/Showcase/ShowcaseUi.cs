@@ -19,17 +19,8 @@ internal static class ShowcaseUi
     }
 
     /// <summary>A rect spanning its parent between the anchors, pivot in the middle, with no size of its own.</summary>
-    public static RectTransform Stretch(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        var obj = new GameObject(name) { Layer = Layers.UI };
-        obj.Transform.SetParent(parent, worldPositionStays: false);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.anchorMin = anchorMin;
-        rect.anchorMax = anchorMax;
-        rect.sizeDelta = Vector2.Zero;
-        rect.anchoredPosition = Vector2.Zero;
-        return rect;
-    }
+    public static RectTransform Stretch(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax) =>
+        UiBuilder.Rect(name, parent, anchorMin, anchorMax, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
 
     public static Image Fill(RectTransform rect, Color color, bool raycastTarget = false)
     {
@@ -39,16 +30,8 @@ internal static class ShowcaseUi
         return image;
     }
 
-    public static Text Write(RectTransform rect, string text, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleLeft)
-    {
-        var label = rect.GameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = alignment;
-        label.raycastTarget = false;
-        return label;
-    }
+    public static Text Write(RectTransform rect, string text, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleLeft) =>
+        UiBuilder.Write(rect, text, fontSize, color, alignment);
 
     /// <summary>A text filling <paramref name="parent"/> less <paramref name="inset"/> canvas units on the left and right.</summary>
     public static Text Caption(Transform parent, string text, int fontSize, Color color, float inset, TextAnchor alignment = TextAnchor.MiddleLeft)
