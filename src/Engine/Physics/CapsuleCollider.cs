@@ -17,31 +17,13 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (!float.IsFinite(value))
-            {
-                Warn($"ignored a non-finite radius {value}");
-                return;
-            }
-            radius = value;
-            Reshape();
-        }
+        set => SetDimension(ref radius, value, "radius");
     }
 
     public float Height
     {
         get => height;
-        set
-        {
-            if (!float.IsFinite(value))
-            {
-                Warn($"ignored a non-finite height {value}");
-                return;
-            }
-            height = value;
-            Reshape();
-        }
+        set => SetDimension(ref height, value, "height");
     }
 
     public CapsuleDirection Direction

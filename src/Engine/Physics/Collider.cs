@@ -90,6 +90,18 @@ public abstract class Collider : Component
     /// <summary>Drops the current shape; the next physics sync builds it again from the new values.</summary>
     private protected void Reshape() => Detach();
 
+    /// <summary>Sets a size of the shape and rebuilds it; a value that is not a finite number is refused with a warning.</summary>
+    private protected void SetDimension(ref float field, float value, string what)
+    {
+        if (!float.IsFinite(value))
+        {
+            Warn($"ignored a non-finite {what} {value}");
+            return;
+        }
+        field = value;
+        Reshape();
+    }
+
     private protected void Warn(string problem) => GameObject.World.Log.Warning($"{this}: {problem}.");
 
     private protected static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

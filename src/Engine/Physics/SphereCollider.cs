@@ -11,16 +11,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (!float.IsFinite(value))
-            {
-                Warn($"ignored a non-finite radius {value}");
-                return;
-            }
-            radius = value;
-            Reshape();
-        }
+        set => SetDimension(ref radius, value, "radius");
     }
 
     private protected override string? Problem => radius > 0f ? null : $"sphere radius {radius} is not positive";
