@@ -104,6 +104,43 @@ public sealed partial class World
         notices.Add(new PlayerNotice(text, Clock.UnscaledSinceStart));
     }
 
+    /// <summary>
+    /// Raises a lasting notice under <paramref name="key"/>; one already raised under that key is replaced
+    /// (logged only when its text changes), so a condition that persists shows once.
+    /// </summary>
+    public void Notify(string key, string text)
+    {
+        int index = IndexOfNotice(key);
+        if (index >= 0 && notices[index].Text == text) return;
+        Log.Warning(text);
+        var notice = new PlayerNotice(text, Clock.UnscaledSinceStart, key);
+        if (index >= 0) notices[index] = notice;
+        else notices.Add(notice);
+    }
+
+    /// <summary>Takes back the lasting notice raised under <paramref name="key"/>, if any.</summary>
+    public void ClearNotice(string key)
+    {
+        int index = IndexOfNotice(key);
+        if (index >= 0) notices.RemoveAt(index);
+    }
+
+    /// <summary>The player dismissed the notice at <paramref name="index"/> of <see cref="Notices"/>.</summary>
+    public void DismissNotice(int index)
+    {
+        if ((uint)index < (uint)notices.Count) notices.RemoveAt(index);
+    }
+
+    private int IndexOfNotice(string key)
+    {
+        for (int i = 0; i < notices.Count; i++)
+        {
+            if (notices[i].Key == key) return i;
+        }
+
+        return -1;
+    }
+
     internal void RequestQuit() => QuitRequested = true;
 
     /// <summary>Objects built inside the scope get their Awake when the outermost scope closes.</summary>
