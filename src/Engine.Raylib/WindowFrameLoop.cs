@@ -20,9 +20,15 @@ internal sealed class WindowFrameLoop
     private readonly WorldTextRenderer worldTexts = new();
     private readonly ScreenCaptureWriter captures = new();
     private readonly OverlayContext context;
+    private readonly CloseRequest close;
+    private readonly WindowPlacement placement;
+    private readonly GameTimeFeed time = new();
+    private static readonly Func<double> Clock = Raylib.GetTime;
 
-    public WindowFrameLoop(World world, RaylibHostOptions options, IReadOnlyList<IOverlayDrawer> overlays, SceneRenderer scene, GpuMeshCache meshes, GpuTextureCache textures, RaylibText text)
+    public WindowFrameLoop(World world, RaylibHostOptions options, IReadOnlyList<IOverlayDrawer> overlays, SceneRenderer scene, GpuMeshCache meshes, GpuTextureCache textures, RaylibText text, CloseRequest close, WindowPlacement placement)
     {
+        this.close = close;
+        this.placement = placement;
         this.world = world;
         this.options = options;
         this.overlays = overlays;
@@ -30,7 +36,7 @@ internal sealed class WindowFrameLoop
         this.meshes = meshes;
         this.textures = textures;
         this.text = text;
-        input = new WindowInput(world.Input);
+        input = new WindowInput(world.Input, close);
         context = new OverlayContext(world, text, textures);
     }
 
@@ -60,30 +66,52 @@ internal sealed class WindowFrameLoop
     {
         int frames = 0;
         double nextFrame = start;
+        double lastStep = start;
         double busy = 0;
         CaptureRequest? finalCapture = null;
         input.Collect();
-        while (!Raylib.WindowShouldClose())
+        while (!close.IsRequested)
         {
             double frameStart = Raylib.GetTime();
             input.BeginFrame();
             HandleHostKeys();
             SyncScreenSize();
-            world.Step(Raylib.GetFrameTime());
+            placement.Track();
+            StepWorld(frameStart - lastStep);
+            lastStep = frameStart;
             if (world.QuitRequested) break;
 
             bool last = options.FrameLimit is int limit && frames + 1 >= limit;
             if (last && options.FinalScreenshot is not null) finalCapture = ScreenCapture.Capture(world, options.FinalScreenshot);
             DrawFrame(frames + 1);
+            // Drawing ends with an input poll: a close seen there is latched before the wait.
             input.Collect();
             frames++;
             busy += Raylib.GetTime() - frameStart;
             meshes.EvictUnused(frames);
             textures.EvictUnused();
             if (last) break;
-            nextFrame = WaitForNextFrame(nextFrame);
+            nextFrame = FramePacer.NextFrame(nextFrame, Raylib.GetTime(), FrameRate());
+            FramePacer.WaitUntil(nextFrame, Clock);
+            Raylib.PollInputEvents();
+            input.Collect();
         }
         return (frames, busy, finalCapture);
+    }
+
+    /// <summary>The real time since the last frame, in steps the world accepts, however long the frame took.</summary>
+    private void StepWorld(double elapsed)
+    {
+        time.BeginFrame(elapsed);
+        while (time.TryTake(out float step)) world.Step(step);
+    }
+
+    /// <summary>The game's own rate in front; ten frames a second while nobody looks at the window.</summary>
+    private int FrameRate()
+    {
+        int rate = world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : options.DefaultFrameRate;
+        bool inBackground = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        return inBackground && options.BackgroundFrameRate > 0 && (rate <= 0 || rate > options.BackgroundFrameRate) ? options.BackgroundFrameRate : rate;
     }
 
     private void DrawFrame(int frame)
@@ -140,24 +168,5 @@ internal sealed class WindowFrameLoop
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         if (width != world.ScreenWidth || height != world.ScreenHeight) world.SetScreenSize(width, height);
-    }
-
-    /// <summary>Waits for the next frame's time, polling input meanwhile; a late frame resets the schedule instead of rushing.</summary>
-    private double WaitForNextFrame(double scheduled)
-    {
-        int rate = world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : options.DefaultFrameRate;
-        double now = Raylib.GetTime();
-        if (rate <= 0) return now;
-        double period = 1.0 / rate;
-        double next = scheduled + period;
-        if (next < now - period) next = now;
-        while ((now = Raylib.GetTime()) < next)
-        {
-            if (next - now > 0.002) Thread.Sleep(1);
-            else Thread.Yield();
-            Raylib.PollInputEvents();
-            input.Collect();
-        }
-        return next;
     }
 }

@@ -7,14 +7,20 @@ namespace SushiBelt.WindowHost;
 
 /// <summary>
 /// Reads raylib's input after every poll (the host polls several times a frame while it waits) and passes it to
-/// the world: mouse as the primary pointer, typed characters, editing keys, the wheel. F11 and F12 are the host's.
+/// the world: mouse as the primary pointer, typed characters, editing keys, the wheel, and a request to close. F11
+/// and F12 are the host's.
 /// </summary>
 internal sealed class WindowInput
 {
     private readonly PointerEdges pointer = new();
     private readonly InputState input;
+    private readonly CloseRequest close;
 
-    public WindowInput(InputState input) => this.input = input;
+    public WindowInput(InputState input, CloseRequest close)
+    {
+        this.input = input;
+        this.close = close;
+    }
 
     private bool fullscreenRequested;
     private bool screenshotRequested;
@@ -22,6 +28,8 @@ internal sealed class WindowInput
     /// <summary>Takes in what the last poll saw.</summary>
     public void Collect()
     {
+        // Each poll clears the window's close flag: it is latched here, whichever poll saw it.
+        if (Raylib.WindowShouldClose()) close.Request();
         Vector2 mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
         pointer.Observe(position, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));

@@ -5,7 +5,7 @@ using System.Globalization;
 namespace SushiBelt;
 
 /// <summary>
-/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N]
+/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N] [--msaa on|off]
 /// </summary>
 public static class GameCommandLine
 {
@@ -30,10 +30,16 @@ public static class GameCommandLine
                 float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0f && float.IsFinite(s) ? s : null),
         };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, to repeat a run.", HelpName = "N" };
+        var msaa = new Option<string>("--msaa")
+        {
+            Description = "Antialiasing (4x MSAA) on or off; remembered for later runs. Off at first: software GL pays for it dearly.",
+            HelpName = "on|off",
+        };
+        msaa.AcceptOnlyFromAmong("on", "off");
 
         var root = new RootCommand("SushiBelt, an idle game about running a sushi business.")
         {
-            dataDir, scene, frames, screenshot, headless, seconds, seed,
+            dataDir, scene, frames, screenshot, headless, seconds, seed, msaa,
         };
         // Only which options were given is checked here: reading a value that failed to parse would throw.
         root.Validators.Add(result =>
@@ -56,6 +62,7 @@ public static class GameCommandLine
             Headless = parsed.GetValue(headless),
             Seconds = parsed.GetValue(seconds),
             Seed = parsed.GetValue(seed),
+            Msaa = parsed.GetValue(msaa) switch { "on" => true, "off" => false, _ => null },
         }));
         return root;
     }

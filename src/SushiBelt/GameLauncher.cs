@@ -55,8 +55,12 @@ public static class GameLauncher
         {
             FrameLimit = options.Frames,
             FinalScreenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
+            // Counted runs measure and take pictures: always the same window, and nothing remembered from them.
+            SettingsFile = options.Frames is null ? Path.Combine(world.DataFolder!, WindowSettingsFile.FileName) : null,
+            Msaa = options.Msaa,
         });
-        WindowRunResult result = host.Run();
+        WindowRunResult result;
+        using (new CloseOnSignals(host.RequestClose)) result = host.Run();
         if (result.Succeeded) return ExitCodes.Success;
         Console.Error.WriteLine(result.Problem);
         return ExitCodes.WindowFailed;

@@ -16,4 +16,7 @@ public sealed record LaunchOptions
     public float? Seconds { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>Antialiasing on or off, remembered for later runs; none keeps the remembered choice.</summary>
+    public bool? Msaa { get; init; }
 }
