@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace SushiBelt.Engine.Tests.Window;
+
+/// <summary>
+/// A virtual X display of its own with the openbox window manager on it, so a test can close, move and click a
+/// window as a player's desktop would, without disturbing the other window tests.
+/// </summary>
+public sealed class ManagedDesktop : IDisposable
+{
+    public static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl"];
+
+    private readonly Process server;
+    private readonly Process windowManager;
+
+    public ManagedDesktop()
+    {
+        int number = FreeDisplayNumber();
+        Display = $":{number}";
+        server = Process.Start(Quiet("Xvfb", Display, "-screen", "0", "1280x720x24", "-nolisten", "tcp"))!;
+        string socket = $"/tmp/.X11-unix/X{number}";
+        for (int i = 0; i < 200 && !File.Exists(socket); i++) Thread.Sleep(25);
+        windowManager = Process.Start(Quiet("openbox", "--sm-disable"))!;
+        // openbox owns the screen's window-manager selection once it is ready.
+        for (int i = 0; i < 200 && !Tool("wmctrl", "-m").Contains("Openbox", StringComparison.Ordinal); i++) Thread.Sleep(25);
+    }
+
+    public string Display { get; }
+
+    public static bool Installed => Tools.All(t => File.Exists($"/usr/bin/{t}"));
+
+    /// <summary>Runs an X tool on this display and gives what it printed.</summary>
+    public string Tool(string name, params string[] arguments)
+    {
+        using Process process = Process.Start(Quiet(name, arguments))!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
+    }
+
+    /// <summary>Waits until a window called <paramref name="title"/> is shown and gives its id.</summary>
+    public string WaitForWindow(string title) => Tool("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{title}$").Trim();
+
+    public IReadOnlyDictionary<string, string?> Environment => new Dictionary<string, string?> { ["DISPLAY"] = Display };
+
+    private ProcessStartInfo Quiet(string name, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = Display;
+        return start;
+    }
+
+    private static int FreeDisplayNumber()
+    {
+        int number = 200 + System.Environment.ProcessId % 500;
+        while (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) number++;
+        return number;
+    }
+
+    public void Dispose()
+    {
+        foreach (Process process in new[] { windowManager, server })
+        {
+            if (!process.HasExited) process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+    }
+}

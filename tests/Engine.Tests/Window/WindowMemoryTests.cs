@@ -1,0 +1,64 @@
+using System.Text.Json;
+
+namespace SushiBelt.Engine.Tests.Window;
+
+public sealed class WindowMemoryTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("sushibelt-window-").FullName;
+    private readonly ManagedDesktop desktop = new();
+
+    private string DataFolder => Path.Combine(folder, "data");
+
+    [ManagedDesktopTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_window_opens_again_where_the_player_left_it(bool fullscreen)
+    {
+        string moved = Run(window =>
+        {
+            desktop.Tool("wmctrl", "-i", "-r", window, "-e", "0,200,100,800,500");
+            string geometry = GeometryOnceItShows(window, "800x500");
+            if (fullscreen) desktop.Tool("xdotool", "windowactivate", "--sync", window, "key", "F11");
+            return geometry;
+        });
+        using JsonDocument saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "window.json")));
+
+        string reopened = Run(window => fullscreen ? GeometryOnceItShows(window, "1280x720") : GeometryOnceItShows(window, moved));
+
+        Assert.Equal(800, saved.RootElement.GetProperty("Width").GetInt32());
+        Assert.Equal(500, saved.RootElement.GetProperty("Height").GetInt32());
+        Assert.Equal(fullscreen, saved.RootElement.GetProperty("Fullscreen").GetBoolean());
+        if (fullscreen) Assert.Contains("1280x720", reopened);
+        else Assert.Equal(moved, reopened);
+    }
+
+    /// <summary>Opens the game, does <paramref name="act"/> on its window, closes it and gives what the act gave.</summary>
+    private string Run(Func<string, string> act)
+    {
+        using RunningGame game = GameProcess.Start(folder, desktop.Environment, "--data-dir", DataFolder);
+        string window = desktop.WaitForWindow("SushiBelt");
+        string seen = act(window);
+        desktop.Tool("wmctrl", "-i", "-c", window);
+        GameRun run = game.Finish();
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return seen;
+    }
+
+    /// <summary>The window's geometry once it contains <paramref name="expected"/>, or as it is after a while without.</summary>
+    private string GeometryOnceItShows(string window, string expected)
+    {
+        string geometry = desktop.Tool("xdotool", "getwindowgeometry", window);
+        for (int i = 0; i < 100 && !geometry.Contains(expected, StringComparison.Ordinal); i++)
+        {
+            Thread.Sleep(20);
+            geometry = desktop.Tool("xdotool", "getwindowgeometry", window);
+        }
+        return geometry;
+    }
+
+    public void Dispose()
+    {
+        desktop.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}
