@@ -11,7 +11,15 @@ internal sealed class WindowPlacement
     public WindowPlacement(WindowSettings settings) => this.settings = settings;
 
     /// <summary>The settings as the window stands now (its windowed geometry, even while fullscreen).</summary>
-    public WindowSettings Settings => settings with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
+    public WindowSettings Settings
+    {
+        get
+        {
+            // The poll that saw the close may also have seen a last move or resize.
+            Track();
+            return settings with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
+        }
+    }
 
     /// <summary>Moves the window to its remembered place if a monitor still shows it, and back to fullscreen.</summary>
     public void Restore()

@@ -51,10 +51,14 @@ public sealed class ManagedDesktop : IDisposable
         return start;
     }
 
+    private static int lastNumber = 200 + System.Environment.ProcessId % 500;
+
+    /// <summary>A display number no server uses, and that no other desktop of this test run will take.</summary>
     private static int FreeDisplayNumber()
     {
-        int number = 200 + System.Environment.ProcessId % 500;
-        while (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) number++;
+        int number;
+        do number = Interlocked.Increment(ref lastNumber);
+        while (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"));
         return number;
     }
 

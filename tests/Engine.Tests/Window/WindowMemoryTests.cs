@@ -44,16 +44,23 @@ public sealed class WindowMemoryTests : IDisposable
         return seen;
     }
 
-    /// <summary>The window's geometry once it contains <paramref name="expected"/>, or as it is after a while without.</summary>
+    /// <summary>The window's place and size once they read <paramref name="expected"/>, or as they are after a while without.</summary>
     private string GeometryOnceItShows(string window, string expected)
     {
-        string geometry = desktop.Tool("xdotool", "getwindowgeometry", window);
+        string geometry = Geometry(window);
         for (int i = 0; i < 100 && !geometry.Contains(expected, StringComparison.Ordinal); i++)
         {
             Thread.Sleep(20);
-            geometry = desktop.Tool("xdotool", "getwindowgeometry", window);
+            geometry = Geometry(window);
         }
         return geometry;
+    }
+
+    /// <summary>xdotool's place and size lines, without the window id that differs from run to run.</summary>
+    private string Geometry(string window)
+    {
+        string text = desktop.Tool("xdotool", "getwindowgeometry", window);
+        return text[(text.IndexOf('\n', StringComparison.Ordinal) + 1)..].Trim();
     }
 
     public void Dispose()
