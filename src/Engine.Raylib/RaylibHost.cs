@@ -66,7 +66,8 @@ public sealed class RaylibHost
             using var text = RaylibText.Load(SushiBelt.Engine.Font.Default.Path, world.Log);
             using var measurer = new UiTextMeasurer(world, text);
             var scene = new SceneRenderer(shaders, meshes, textures);
-            return new WindowFrameLoop(world, options, overlays, scene, meshes, textures, text, close, placement).Run();
+            using var loop = new WindowFrameLoop(world, options, overlays, scene, meshes, textures, text, close, placement);
+            return loop.Run();
         }
         finally
         {

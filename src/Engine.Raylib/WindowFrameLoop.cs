@@ -4,7 +4,7 @@ using SushiBelt.Engine;
 namespace SushiBelt.WindowHost;
 
 /// <summary>The window host's frame loop, once the window and its GPU resources are ready.</summary>
-internal sealed class WindowFrameLoop
+internal sealed class WindowFrameLoop : IDisposable
 {
     private static readonly Raylib_cs.Color NoCameraBackground = new(24, 24, 28, 255);
 
@@ -113,6 +113,8 @@ internal sealed class WindowFrameLoop
         bool inBackground = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
         return inBackground && options.BackgroundFrameRate > 0 && (rate <= 0 || rate > options.BackgroundFrameRate) ? options.BackgroundFrameRate : rate;
     }
+
+    public void Dispose() => input.Dispose();
 
     private void DrawFrame(int frame)
     {

@@ -10,9 +10,10 @@ namespace SushiBelt.WindowHost;
 /// the world: mouse as the primary pointer, typed characters, editing keys, the wheel, and a request to close. F11
 /// and F12 are the host's.
 /// </summary>
-internal sealed class WindowInput
+internal sealed class WindowInput : IDisposable
 {
     private readonly PointerEdges pointer = new();
+    private readonly X11ButtonEvents? buttons = X11ButtonEvents.Open();
     private readonly InputState input;
     private readonly CloseRequest close;
 
@@ -32,7 +33,19 @@ internal sealed class WindowInput
         if (Raylib.WindowShouldClose()) close.Request();
         Vector2 mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
-        pointer.Observe(position, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        if (buttons is null)
+        {
+            pointer.Observe(position, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        }
+        else
+        {
+            pointer.Move(position);
+            // The server reports every press on the desktop: only those over this window count; a release always does.
+            while (buttons.TryNext(out bool pressed))
+            {
+                if (!pressed || Raylib.IsCursorOnScreen()) pointer.Edge(position, pressed);
+            }
+        }
 
         int key;
         while ((key = Raylib.GetKeyPressed()) != 0) OnKey((KeyboardKey)key);
@@ -48,6 +61,8 @@ internal sealed class WindowInput
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.Scroll(wheel);
     }
+
+    public void Dispose() => buttons?.Dispose();
 
     /// <summary>Hands the pointer's edges to the world just before its frame step.</summary>
     public void BeginFrame() => pointer.Deliver(input);

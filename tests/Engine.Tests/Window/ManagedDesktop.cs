@@ -3,23 +3,24 @@ using System.Diagnostics;
 namespace SushiBelt.Engine.Tests.Window;
 
 /// <summary>
-/// A virtual X display of its own with the openbox window manager on it, so a test can close, move and click a
-/// window as a player's desktop would, without disturbing the other window tests.
+/// A virtual X display of its own, with the openbox window manager on it unless asked otherwise, so a test can
+/// close, move and click a window as a player's desktop would, without disturbing the other window tests.
 /// </summary>
 public sealed class ManagedDesktop : IDisposable
 {
     public static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl"];
 
     private readonly Process server;
-    private readonly Process windowManager;
+    private readonly Process? windowManager;
 
-    public ManagedDesktop()
+    public ManagedDesktop(bool withWindowManager = true)
     {
         int number = FreeDisplayNumber();
         Display = $":{number}";
         server = Process.Start(Quiet("Xvfb", Display, "-screen", "0", "1280x720x24", "-nolisten", "tcp"))!;
         string socket = $"/tmp/.X11-unix/X{number}";
         for (int i = 0; i < 200 && !File.Exists(socket); i++) Thread.Sleep(25);
+        if (!withWindowManager) return;
         windowManager = Process.Start(Quiet("openbox", "--sm-disable"))!;
         // openbox owns the screen's window-manager selection once it is ready.
         for (int i = 0; i < 200 && !Tool("wmctrl", "-m").Contains("Openbox", StringComparison.Ordinal); i++) Thread.Sleep(25);
@@ -64,8 +65,9 @@ public sealed class ManagedDesktop : IDisposable
 
     public void Dispose()
     {
-        foreach (Process process in new[] { windowManager, server })
+        foreach (Process? process in new[] { windowManager, server })
         {
+            if (process is null) continue;
             if (!process.HasExited) process.Kill();
             process.WaitForExit();
             process.Dispose();
