@@ -12,7 +12,7 @@ public sealed record RaylibHostOptions
     /// <summary>Frames per second when the game sets no target of its own.</summary>
     public int DefaultFrameRate { get; init; } = 60;
 
-    /// <summary>Frames per second while the window is unfocused or minimised.</summary>
+    /// <summary>Frames per second while the window is unfocused or minimised; 0 keeps the full rate.</summary>
     public int BackgroundFrameRate { get; init; } = 10;
 
     /// <summary>Where the window's size, place, fullscreen and antialiasing are remembered; none opens it as new each time.</summary>

@@ -150,7 +150,7 @@ internal sealed class WindowFrameLoop : IDisposable
     private void HandleHostKeys()
     {
         (bool fullscreen, bool screenshot) = input.TakeHostKeys();
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (fullscreen) placement.ToggleFullscreen();
         if (!screenshot) return;
         string folder = Path.Combine(world.DataFolder ?? options.ScreenshotFolderFallback, "Screenshots");
         try

@@ -3,10 +3,14 @@ using Raylib_cs;
 
 namespace SushiBelt.WindowHost;
 
-/// <summary>Puts the window back where it was and follows its windowed size and place, for the next run.</summary>
+/// <summary>
+/// Puts the window back where it was and follows its windowed size and place, for the next run. It switches
+/// fullscreen itself: the window's own size lags a switch by a poll or more and must not be taken for the windowed one.
+/// </summary>
 internal sealed class WindowPlacement
 {
     private WindowSettings settings;
+    private bool fullscreen;
 
     public WindowPlacement(WindowSettings settings) => this.settings = settings;
 
@@ -17,7 +21,7 @@ internal sealed class WindowPlacement
         {
             // The poll that saw the close may also have seen a last move or resize.
             Track();
-            return settings with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
+            return settings with { Fullscreen = fullscreen };
         }
     }
 
@@ -25,13 +29,19 @@ internal sealed class WindowPlacement
     public void Restore()
     {
         if (settings.X is int x && settings.Y is int y && OnSomeMonitor(x, y)) Raylib.SetWindowPosition(x, y);
-        if (settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (settings.Fullscreen) ToggleFullscreen();
+    }
+
+    public void ToggleFullscreen()
+    {
+        fullscreen = !fullscreen;
+        Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Notes the windowed size and place; called once a frame.</summary>
     public void Track()
     {
-        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized()) return;
+        if (fullscreen || Raylib.IsWindowMinimized()) return;
         Vector2 position = Raylib.GetWindowPosition();
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();

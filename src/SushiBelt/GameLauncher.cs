@@ -55,8 +55,10 @@ public static class GameLauncher
         {
             FrameLimit = options.Frames,
             FinalScreenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
-            // Counted runs measure and take pictures: always the same window, and nothing remembered from them.
+            // Counted runs measure and take pictures: always the same window at full rate, focused or not, and
+            // nothing remembered from them.
             SettingsFile = options.Frames is null ? Path.Combine(world.DataFolder!, WindowSettingsFile.FileName) : null,
+            BackgroundFrameRate = options.Frames is null ? new RaylibHostOptions().BackgroundFrameRate : 0,
             Msaa = options.Msaa,
         });
         WindowRunResult result;

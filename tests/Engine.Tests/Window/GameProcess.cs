@@ -5,7 +5,7 @@ namespace SushiBelt.Engine.Tests.Window;
 /// <summary>Starts the built game executable as its own process, as a player or CI would.</summary>
 public static class GameProcess
 {
-    private const int LongestRunMilliseconds = 120_000;
+    private const int LongestRunMilliseconds = 60_000;
 
     private static readonly Lazy<string> Executable = new(Locate);
 

@@ -21,9 +21,12 @@ public sealed class ManagedDesktop : IDisposable
         string socket = $"/tmp/.X11-unix/X{number}";
         for (int i = 0; i < 200 && !File.Exists(socket); i++) Thread.Sleep(25);
         if (!withWindowManager) return;
-        windowManager = Process.Start(Quiet("openbox", "--sm-disable"))!;
-        // openbox owns the screen's window-manager selection once it is ready.
-        for (int i = 0; i < 200 && !Tool("wmctrl", "-m").Contains("Openbox", StringComparison.Ordinal); i++) Thread.Sleep(25);
+        // openbox runs its start-up command once its key bindings are in place.
+        string ready = Path.Combine(Path.GetTempPath(), $"sushibelt-openbox-{number}-{System.Environment.ProcessId}");
+        File.Delete(ready);
+        windowManager = Process.Start(Quiet("openbox", "--sm-disable", "--startup", $"touch {ready}"))!;
+        for (int i = 0; i < 250 && !File.Exists(ready); i++) Thread.Sleep(20);
+        File.Delete(ready);
     }
 
     public string Display { get; }
@@ -39,8 +42,16 @@ public sealed class ManagedDesktop : IDisposable
         return output;
     }
 
-    /// <summary>Waits until a window called <paramref name="title"/> is shown and gives its id.</summary>
-    public string WaitForWindow(string title) => Tool("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{title}$").Trim();
+    /// <summary>Waits until a window called <paramref name="title"/> is shown, and managed where a window manager runs, and gives its id.</summary>
+    public string WaitForWindow(string title)
+    {
+        string id = Tool("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{title}$").Trim();
+        if (windowManager is null || !long.TryParse(id, out long number)) return id;
+        // Until the window manager lists the window, its keys and close requests do not reach it.
+        string listed = $"0x{number:x8}";
+        for (int i = 0; i < 250 && !Tool("wmctrl", "-l").Contains(listed, StringComparison.Ordinal); i++) Thread.Sleep(20);
+        return id;
+    }
 
     public IReadOnlyDictionary<string, string?> Environment => new Dictionary<string, string?> { ["DISPLAY"] = Display };
 

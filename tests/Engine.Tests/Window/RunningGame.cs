@@ -22,13 +22,16 @@ public sealed class RunningGame : IDisposable
 
     public int Id => process.Id;
 
+    public bool ExitsWithin(int milliseconds) => process.WaitForExit(milliseconds);
+
     /// <summary>Waits for the game to exit by itself; one that does not is killed and the test fails.</summary>
     public GameRun Finish()
     {
         if (!process.WaitForExit(longestRunMilliseconds))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit: {arguments}");
+            process.WaitForExit();
+            throw new TimeoutException($"The game did not exit: {arguments}\n{output.Result}\n{errors.Result}");
         }
         return new GameRun(process.ExitCode, output.Result, errors.Result);
     }

@@ -22,7 +22,13 @@ public sealed class WindowCloseTests : IDisposable
         switch (how)
         {
             case "alt+F4":
-                desktop.Tool("xdotool", "windowactivate", "--sync", window, "key", "alt+F4");
+                // openbox drops a key chord that comes while it holds the keyboard for a moment (as when it
+                // focuses a new window); a player would press again, and so does the test.
+                for (int i = 0; i < 10; i++)
+                {
+                    desktop.Tool("xdotool", "windowactivate", "--sync", window, "key", "alt+F4");
+                    if (game.ExitsWithin(1000)) break;
+                }
                 break;
             case "SIGTERM" or "SIGINT":
                 desktop.Tool("kill", $"-{how[3..]}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));

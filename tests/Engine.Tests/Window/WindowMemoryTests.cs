@@ -16,14 +16,18 @@ public sealed class WindowMemoryTests : IDisposable
     {
         string moved = Run(window =>
         {
-            desktop.Tool("wmctrl", "-i", "-r", window, "-e", "0,200,100,800,500");
-            string geometry = GeometryOnceItShows(window, "800x500");
-            if (fullscreen) desktop.Tool("xdotool", "windowactivate", "--sync", window, "key", "F11");
+            // The window manager may still be taking the new window in: the move is asked again until it shows.
+            string geometry = GeometryOnceItShows(window, "800x500", () => desktop.Tool("wmctrl", "-i", "-r", window, "-e", "0,200,100,800,500"));
+            if (fullscreen)
+            {
+                desktop.Tool("xdotool", "windowactivate", "--sync", window, "key", "F11");
+                GeometryOnceItShows(window, "1280x720", () => { });
+            }
             return geometry;
         });
         using JsonDocument saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "window.json")));
 
-        string reopened = Run(window => fullscreen ? GeometryOnceItShows(window, "1280x720") : GeometryOnceItShows(window, moved));
+        string reopened = Run(window => GeometryOnceItShows(window, fullscreen ? "1280x720" : moved, () => { }));
 
         Assert.Equal(800, saved.RootElement.GetProperty("Width").GetInt32());
         Assert.Equal(500, saved.RootElement.GetProperty("Height").GetInt32());
@@ -44,15 +48,21 @@ public sealed class WindowMemoryTests : IDisposable
         return seen;
     }
 
-    /// <summary>The window's place and size once they read <paramref name="expected"/>, or as they are after a while without.</summary>
-    private string GeometryOnceItShows(string window, string expected)
+    /// <summary>
+    /// The window's place and size once they read <paramref name="expected"/>, or as they are after a while without;
+    /// <paramref name="ask"/> is done before each look.
+    /// </summary>
+    private string GeometryOnceItShows(string window, string expected, Action ask)
     {
-        string geometry = Geometry(window);
+        string geometry = "";
         for (int i = 0; i < 100 && !geometry.Contains(expected, StringComparison.Ordinal); i++)
         {
+            ask();
             Thread.Sleep(20);
             geometry = Geometry(window);
         }
+        // A few frames for the game to see what the window manager did.
+        Thread.Sleep(100);
         return geometry;
     }
 
