@@ -1,13 +1,15 @@
+using System.Runtime.InteropServices;
+
 namespace SushiBelt.WindowHost;
 
 /// <summary>
 /// Keeps frames on a schedule of a given rate: sleeps most of the time left, then waits the last fraction of a
 /// millisecond precisely. A late frame moves the schedule instead of rushing the next ones.
 /// </summary>
-internal static class FramePacer
+internal static partial class FramePacer
 {
-    /// <summary>What is left after sleeping; sleeps overshoot by up to about this much.</summary>
-    private const double PreciseTail = 0.0012;
+    /// <summary>What is left to wait actively; sleeps overshoot by up to about this much.</summary>
+    private static readonly double PreciseTail = OperatingSystem.IsLinux() ? 0.0002 : 0.0012;
 
     /// <summary>When the frame after one scheduled at <paramref name="scheduled"/> is due, at <paramref name="rate"/> frames a second.</summary>
     public static double NextFrame(double scheduled, double now, int rate)
@@ -24,8 +26,13 @@ internal static class FramePacer
         double left;
         while ((left = due - clock()) > PreciseTail)
         {
-            Thread.Sleep(Math.Max(1, (int)((left - PreciseTail) * 1000)));
+            // Whole milliseconds are all Thread.Sleep offers; Linux sleeps to the microsecond.
+            if (OperatingSystem.IsLinux()) _ = usleep((uint)((left - PreciseTail) * 1e6));
+            else Thread.Sleep(Math.Max(1, (int)((left - PreciseTail) * 1000)));
         }
         while (clock() < due) Thread.Yield();
     }
+
+    [LibraryImport("libc", SetLastError = false)]
+    private static partial int usleep(uint microseconds);
 }

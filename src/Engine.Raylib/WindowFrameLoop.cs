@@ -25,6 +25,10 @@ internal sealed class WindowFrameLoop : IDisposable
     private readonly GameTimeFeed time = new();
     private static readonly Func<double> Clock = Raylib.GetTime;
 
+    /// <summary>Frames before the allocation count starts: caches, atlases and pools fill during these.</summary>
+    private const int WarmUpFrames = 120;
+    private long allocatedAtWarmUp;
+
     public WindowFrameLoop(World world, RaylibHostOptions options, IReadOnlyList<IOverlayDrawer> overlays, SceneRenderer scene, GpuMeshCache meshes, GpuTextureCache textures, RaylibText text, CloseRequest close, WindowPlacement placement)
     {
         this.close = close;
@@ -44,6 +48,7 @@ internal sealed class WindowFrameLoop : IDisposable
     {
         double start = Raylib.GetTime();
         (int frames, double busy, CaptureRequest? finalCapture) run;
+        allocatedAtWarmUp = -1;
         try
         {
             run = RunFrames(start);
@@ -58,7 +63,10 @@ internal sealed class WindowFrameLoop : IDisposable
         var result = new WindowRunResult(true, null, run.frames, seconds, run.busy);
         if (options.FinalScreenshot is not null && run.finalCapture?.State != CaptureState.Saved)
             result = result with { Succeeded = false, Problem = $"The screenshot {options.FinalScreenshot} was not saved." };
-        world.Log.Info($"Drew {run.frames} frames in {seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame, {scene.TrianglesDrawn} triangles in the last one).");
+        string allocated = run.frames > WarmUpFrames
+            ? $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)(run.frames - WarmUpFrames):F1} bytes allocated per frame after the first {WarmUpFrames}"
+            : "";
+        world.Log.Info($"Drew {run.frames} frames in {seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame, {scene.TrianglesDrawn} triangles in the last one{allocated}); {world.Clock.UnscaledSinceStart:F2} s of game time.");
         return result;
     }
 
@@ -87,6 +95,7 @@ internal sealed class WindowFrameLoop : IDisposable
             // Drawing ends with an input poll: a close seen there is latched before the wait.
             input.Collect();
             frames++;
+            if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             busy += Raylib.GetTime() - frameStart;
             meshes.EvictUnused(frames);
             textures.EvictUnused();

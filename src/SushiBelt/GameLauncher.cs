@@ -27,6 +27,7 @@ public static class GameLauncher
         if (store.Message is not null) world.Notify(store.Message);
         GameContent.Register(world);
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
+        world.Scenes.Register(GroundCheckScene.Name, GroundCheckScene.Build);
 
         string sceneName = options.Scene ?? GameContent.FirstScene;
         if (!world.Scenes.Contains(sceneName))

@@ -29,7 +29,7 @@ public class CommandLineTests
         GameRun run = GameProcess.Run(Folder, "--headless", "--seconds", "1", "--scene", "Moon");
 
         Assert.Equal(3, run.ExitCode);
-        Assert.Contains("There is no scene called \"Moon\". Scenes: Main, meshes, render-check, showcase.", run.Errors);
+        Assert.Contains("There is no scene called \"Moon\". Scenes: ground-check, Main, meshes, render-check, showcase.", run.Errors);
     }
 
     [Fact]
