@@ -10,6 +10,7 @@ internal static class MainCanvas
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private const float BarHeight = 180f;
 
     public static CanvasController Build()
     {
@@ -20,17 +21,19 @@ internal static class MainCanvas
         var cc = canvasObject.AddComponent<CanvasController>();
         Transform root = canvasObject.Transform;
 
-        cc.hud = UiBuilder.Rect("Hud", root, Centre, Vector2.Zero, new Vector2(1920f, 1080f)).GameObject;
+        // The screens cover the whole window at any shape; the counters stack at the right so that a
+        // portrait window still has room for the level beside them.
+        cc.hud = UiBuilder.FillParent("Hud", root).GameObject;
         Transform hud = cc.hud.Transform;
-        UiBuilder.Panel("Bar", hud, Top, Vector2.Zero, new Vector2(1920f, 110f), Palette.HudBar);
+        UiBuilder.Panel(UiBuilder.Rect("Bar", hud, TopLeft, TopRight, Top, Vector2.Zero, new Vector2(0f, BarHeight)), Palette.HudBar);
         cc.hudLevelBar = LevelBar(hud);
         cc.hudCoin = UiBuilder.Field("Coins", hud, TopRight, new Vector2(-40f, -20f), new Vector2(420f, 70f), "Coins (data)", 44, TextAnchor.MiddleRight);
-        cc.hudDiamond = UiBuilder.Field("Diamonds", hud, TopRight, new Vector2(-480f, -20f), new Vector2(420f, 70f), "Diamonds (data)", 44, TextAnchor.MiddleRight);
+        cc.hudDiamond = UiBuilder.Field("Diamonds", hud, TopRight, new Vector2(-40f, -95f), new Vector2(420f, 70f), "Diamonds (data)", 44, TextAnchor.MiddleRight);
 
-        cc.menu = UiBuilder.Rect("Menu", root, Centre, Vector2.Zero, new Vector2(1920f, 1080f)).GameObject;
+        cc.menu = UiBuilder.FillParent("Menu", root).GameObject;
         Transform menu = cc.menu.Transform;
-        UiBuilder.Label("Subtitle", menu, Centre, new Vector2(0f, 200f), new Vector2(1200f, 80f), "From the sea to the seat", 48, Palette.HudText);
-        UiBuilder.Label("Title", menu, Centre, new Vector2(0f, 320f), new Vector2(1400f, 200f), "SushiBelt", 150, Palette.Title);
+        UiBuilder.Label("Subtitle", menu, Centre, new Vector2(0f, 200f), new Vector2(1000f, 80f), "From the sea to the seat", 48, Palette.HudText);
+        UiBuilder.Label("Title", menu, Centre, new Vector2(0f, 320f), new Vector2(1000f, 200f), "SushiBelt", 150, Palette.Title);
         return cc;
     }
 

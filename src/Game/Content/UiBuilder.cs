@@ -23,6 +23,10 @@ internal static class UiBuilder
         return rect;
     }
 
+    /// <summary>A rect that covers its parent whatever the parent's shape.</summary>
+    public static RectTransform FillParent(string name, Transform parent) =>
+        Rect(name, parent, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+
     /// <summary>A text on <paramref name="rect"/> that lets the pointer through.</summary>
     public static Text Write(RectTransform rect, string text, int fontSize, Color color, TextAnchor alignment)
     {
@@ -53,9 +57,10 @@ internal static class UiBuilder
         return field;
     }
 
-    public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    /// <summary>A plain colour over <paramref name="rect"/> that lets the pointer through.</summary>
+    public static Image Panel(RectTransform rect, Color color)
     {
-        Image image = Rect(name, parent, anchor, position, size).GameObject.AddComponent<Image>();
+        Image image = rect.GameObject.AddComponent<Image>();
         image.color = color;
         image.raycastTarget = false;
         return image;
