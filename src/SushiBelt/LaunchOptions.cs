@@ -16,4 +16,7 @@ public sealed record LaunchOptions
     public float? Seconds { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>Print information lines on the console too.</summary>
+    public bool Verbose { get; init; }
 }

@@ -9,7 +9,6 @@ internal static class MainCanvas
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private const float BarHeight = 180f;
 
     public static CanvasController Build()
@@ -32,8 +31,8 @@ internal static class MainCanvas
 
         cc.menu = UiBuilder.FillParent("Menu", root).GameObject;
         Transform menu = cc.menu.Transform;
-        UiBuilder.Label("Subtitle", menu, Centre, new Vector2(0f, 200f), new Vector2(1000f, 80f), "From the sea to the seat", 48, Palette.HudText);
-        UiBuilder.Label("Title", menu, Centre, new Vector2(0f, 320f), new Vector2(1000f, 200f), "SushiBelt", 150, Palette.Title);
+        UiBuilder.Label("Title", menu, Top, new Vector2(0f, -BarHeight - 40f), new Vector2(1000f, 200f), "SushiBelt", 150, Palette.Title);
+        UiBuilder.Label("Subtitle", menu, Top, new Vector2(0f, -BarHeight - 250f), new Vector2(1000f, 80f), "From the sea to the seat", 48, Palette.HudText);
         return cc;
     }
 

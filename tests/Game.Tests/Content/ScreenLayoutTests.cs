@@ -43,8 +43,13 @@ public sealed class ScreenLayoutTests
     public void The_start_title_and_the_showcase_panel_fit_the_window(int width, int height)
     {
         World main = Open(GameContent.FirstScene, width, height);
-        AssertInside(ScreenRect(main, "Title"), width, height);
-        AssertInside(ScreenRect(main, "Subtitle"), width, height);
+        Rect bar = ScreenRect(main, "Bar");
+        foreach (string name in (string[])["Title", "Subtitle"])
+        {
+            Rect text = ScreenRect(main, name);
+            AssertInside(text, width, height);
+            Assert.False(Overlap(text, bar), $"the {name} {text} is under the HUD bar {bar}");
+        }
         Rect hud = ScreenRect(main, "Hud");
         Assert.Equal((0f, 0f, (float)width, (float)height), (hud.X, hud.Y, hud.XMax, hud.YMax));
 
