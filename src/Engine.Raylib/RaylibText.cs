@@ -14,7 +14,7 @@ namespace SushiBelt.WindowHost;
 /// text. The measuring methods take the engine font they are asked about, as layout code names one; the
 /// bundled fonts serve all.
 /// </summary>
-public sealed unsafe class RaylibText : IDisposable
+public sealed unsafe class RaylibText : ITextMeasurer, IDisposable
 {
     /// <summary>Glyph size the fonts are rasterised at; drawn sizes scale from it.</summary>
     public const int AtlasSize = 64;

@@ -1,0 +1,29 @@
+using Raylib_cs;
+using EngineFont = SushiBelt.Engine.Font;
+
+namespace SushiBelt.WindowHost;
+
+/// <summary>One notice on the banner: its lines, kept while its text, width and size stay the same, and where it was drawn.</summary>
+internal sealed class NoticeSlot
+{
+    private string? wrappedText;
+    private float wrappedWidth;
+    private float wrappedSize;
+
+    public int Index { get; set; }
+
+    public List<Range> Lines { get; } = new(4);
+
+    public Rectangle Box { get; set; }
+
+    public Rectangle Close { get; set; }
+
+    public void Rewrap(string text, float width, RaylibText font, float fontSize)
+    {
+        if (ReferenceEquals(text, wrappedText) && width == wrappedWidth && fontSize == wrappedSize) return;
+        LineWrapper.Wrap(text, width, font, EngineFont.Default, fontSize, Lines);
+        wrappedText = text;
+        wrappedWidth = width;
+        wrappedSize = fontSize;
+    }
+}
