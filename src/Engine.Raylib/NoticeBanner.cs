@@ -44,17 +44,17 @@ public sealed class NoticeBanner : IOverlayDrawer
         float fontSize = Math.Clamp(context.Height / 34f, 16f, 30f);
         float lineHeight = context.Text.LineHeight(EngineFont.Default, fontSize);
         float padding = fontSize * 0.6f;
-        float boxWidth = MathF.Min(context.Width - 2f * padding, fontSize * 42f);
         float closeWidth = lineHeight;
-        float textWidth = MathF.Max(fontSize, boxWidth - 3f * padding - closeWidth);
-        float left = (context.Width - boxWidth) * 0.5f;
+        float widest = MathF.Min(context.Width - 2f * padding, fontSize * 42f);
+        float textWidth = MathF.Max(fontSize, widest - 3f * padding - closeWidth);
         float y = padding;
-        // Oldest of the shown at the top: the slots were filled newest first.
+        // Oldest of the shown at the top: the slots were filled newest first. Each box fits its own text, centred.
         for (int s = shown - 1; s >= 0; s--)
         {
             NoticeSlot slot = slots[s];
-            PlayerNotice notice = notices[slot.Index];
-            slot.Rewrap(notice.Text, textWidth, context.Text, fontSize);
+            slot.Rewrap(notices[slot.Index].Text, textWidth, context.Text, fontSize);
+            float boxWidth = slot.TextWidth + 3f * padding + closeWidth;
+            float left = (context.Width - boxWidth) * 0.5f;
             float height = slot.Lines.Count * lineHeight + padding;
             slot.Box = new Rectangle(left, y, boxWidth, height);
             slot.Close = new Rectangle(left + boxWidth - padding - closeWidth, y + padding * 0.5f, closeWidth, lineHeight);

@@ -14,6 +14,9 @@ internal sealed class NoticeSlot
 
     public List<Range> Lines { get; } = new(4);
 
+    /// <summary>Width of the widest line.</summary>
+    public float TextWidth { get; private set; }
+
     public Rectangle Box { get; set; }
 
     public Rectangle Close { get; set; }
@@ -22,6 +25,8 @@ internal sealed class NoticeSlot
     {
         if (ReferenceEquals(text, wrappedText) && width == wrappedWidth && fontSize == wrappedSize) return;
         LineWrapper.Wrap(text, width, font, EngineFont.Default, fontSize, Lines);
+        TextWidth = 0f;
+        for (int i = 0; i < Lines.Count; i++) TextWidth = MathF.Max(TextWidth, font.MeasureWidth(EngineFont.Default, fontSize, text.AsSpan()[Lines[i]]));
         wrappedText = text;
         wrappedWidth = width;
         wrappedSize = fontSize;

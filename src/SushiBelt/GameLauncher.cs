@@ -49,7 +49,9 @@ public static class GameLauncher
         var host = new HeadlessHost(world);
         host.RunSeconds(seconds);
         host.Quit();
-        Report(world, $"Ran {world.Clock.UnscaledSinceStart:F2} s of game time in {world.Clock.FrameCount} frames.");
+        string ran = $"Ran {world.Clock.UnscaledSinceStart:F2} s of game time in {world.Clock.FrameCount} frames.";
+        world.Log.Info(ran);
+        PrintResult(world, ran);
         return ExitCodes.Success;
     }
 
@@ -61,8 +63,10 @@ public static class GameLauncher
             FinalScreenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
         });
         WindowRunResult result = host.Run();
+        // The host logged these; the command asked for them, so they are printed even when not verbose.
         if (options.Frames is not null)
-            Report(world, $"Drew {result.FramesDrawn} frames in {result.Seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame).");
+            PrintResult(world, $"Drew {result.FramesDrawn} frames in {result.Seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame).");
+        if (options.Screenshot is not null && result.Succeeded) PrintResult(world, $"Saved a screenshot to {Path.GetFullPath(options.Screenshot)}.");
         if (result.Succeeded) return ExitCodes.Success;
         Console.Error.WriteLine(result.Problem);
         return ExitCodes.WindowFailed;
@@ -75,10 +79,9 @@ public static class GameLauncher
         return exitCode;
     }
 
-    /// <summary>A result the command line asked for: on standard output always, and in the log.</summary>
-    private static void Report(World world, string line)
+    /// <summary>A result the command line asked for goes to standard output, where --verbose has already put the log's lines.</summary>
+    private static void PrintResult(World world, string line)
     {
         if (world.Log.InfoEcho != Console.Out) Console.WriteLine(line);
-        world.Log.Info(line);
     }
 }
