@@ -69,4 +69,21 @@ public sealed class RequiredReferenceTests
             "Wall: \"Wall/Gate\" Launcher.shotPf is required but not wired.",
         ], Errors());
     }
+
+    [Fact]
+    public void A_behaviour_made_with_an_initialiser_is_wired_before_its_check_and_attaches_once()
+    {
+        var shot = new Template("Shot", () => new GameObject("Shot"));
+        Launcher launcher = null!;
+        var cannon = new Template("Cannon", () =>
+        {
+            var root = new GameObject("Cannon");
+            launcher = root.AddComponent(new Launcher { shotPf = shot, barrel = root });
+            return root;
+        });
+        GameObject built = cannon.Instantiate();
+        Assert.Same(launcher, built.GetComponent<Launcher>());
+        Assert.Empty(Errors());
+        Assert.Throws<InvalidOperationException>(() => new GameObject("Other").AddComponent(launcher));
+    }
 }
