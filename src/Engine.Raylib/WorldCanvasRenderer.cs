@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using SushiBelt.Engine;
 
@@ -17,15 +16,8 @@ internal static class WorldCanvasRenderer
         ReadOnlySpan<WorldCanvasBatch> batches = list.Batches;
         if (batches.IsEmpty) return;
 
-        Matrix4x4 viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix(width / (float)Math.Max(1, height));
-        // rlgl draws its batch with the matrices current at the flush, so flush before and after swapping them.
-        Rlgl.DrawRenderBatchActive();
-        Matrix4x4 screenProjection = Rlgl.GetMatrixProjection();
-        Matrix4x4 screenModelView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(viewProjection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
+        var drawing = new WorldSpaceDrawing();
+        drawing.Begin(camera, width, height);
         Rlgl.DisableBackfaceCulling();
 
         for (int i = 0; i < batches.Length; i++)
@@ -36,11 +28,7 @@ internal static class WorldCanvasRenderer
             Rlgl.PopMatrix();
         }
 
-        Rlgl.DrawRenderBatchActive();
+        drawing.End();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(screenProjection);
-        Rlgl.SetMatrixModelView(screenModelView);
     }
 }

@@ -47,12 +47,24 @@ internal static class ShowcaseWorldPanel
             Show();
         });
         Show();
+        Outline(panel, Size);
 
         Crate(new Vector3(11.6f, 0.5f, 14f));
         Crate(new Vector3(0f, 0.5f, 17f));
         Transform bubble = WorldCanvas("Order Bubble", new Vector3(0f, 1.5f, 17f), Quaternion.Identity, new Vector2(110f, 44f), faceCamera: true);
         ShowcaseUi.Fill(ShowcaseUi.Stretch("Back", bubble, Vector2.Zero, Vector2.One), ShowcasePalette.Rice);
         ShowcaseUi.Caption(bubble, "Order ×2", 22, ShowcasePalette.Panel.WithAlpha(1f), 0f, TextAnchor.MiddleCenter);
+    }
+
+    /// <summary>With debug drawing on, the panel's edge in gold, as long as the scene lasts.</summary>
+    private static void Outline(Transform panel, Vector2 size)
+    {
+        Vector3 a = panel.TransformPoint(new Vector3(-size.X * 0.5f, 0f, 0f)), b = panel.TransformPoint(new Vector3(size.X * 0.5f, 0f, 0f));
+        Vector3 c = panel.TransformPoint(new Vector3(size.X * 0.5f, size.Y, 0f)), d = panel.TransformPoint(new Vector3(-size.X * 0.5f, size.Y, 0f));
+        DebugDraw.Line(a, b, ShowcasePalette.Gold, float.PositiveInfinity);
+        DebugDraw.Line(b, c, ShowcasePalette.Gold, float.PositiveInfinity);
+        DebugDraw.Line(c, d, ShowcasePalette.Gold, float.PositiveInfinity);
+        DebugDraw.Line(d, a, ShowcasePalette.Gold, float.PositiveInfinity);
     }
 
     private static void Crate(Vector3 position)
