@@ -19,8 +19,8 @@ public sealed partial class LevelSpawner : Singleton<LevelSpawner>
     public List<GameObject> lands = [];
     public List<GameObject> environments = [];
 
-    /// <summary>Builds the stations of the stored "FisherCount".</summary>
-    public void LoadLevel() => InstantiateRods(0, World.Preferences.GetInt("FisherCount", 0), false);
+    /// <summary>Builds the stations of the stored "FisherCount", no more than the slots allow.</summary>
+    public void LoadLevel() => InstantiateRods(0, StoredProgress.Read(this).FisherCount, false);
 
     /// <summary>Creates stations start … end − 1 along +z, two by two with a gap between pairs.</summary>
     public void InstantiateRods(int start, int end, bool isPlayTime)
