@@ -9,12 +9,12 @@ public sealed class ResourceRegistry
 
     public T? Load<T>(string path) where T : class => byPath.TryGetValue(path, out object? asset) ? asset as T : null;
 
-    /// <summary>Every asset of type <typeparamref name="T"/> under the folder <paramref name="path"/>, in path order.</summary>
+    /// <summary>Every asset of type <typeparamref name="T"/> under the folder <paramref name="path"/>, numbers in paths by value ("a/2" before "a/10").</summary>
     public List<T> LoadAll<T>(string path) where T : class
     {
         string prefix = path.Length == 0 || path.EndsWith('/') ? path : path + "/";
         var results = new List<T>();
-        foreach (var pair in byPath.OrderBy(p => p.Key, StringComparer.Ordinal))
+        foreach (var pair in byPath.OrderBy(p => p.Key, NaturalPathComparer.Instance))
         {
             if ((pair.Key == path || pair.Key.StartsWith(prefix, StringComparison.Ordinal)) && pair.Value is T asset) results.Add(asset);
         }

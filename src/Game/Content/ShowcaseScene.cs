@@ -38,6 +38,7 @@ public static class ShowcaseScene
         TriggerTint zone = TriggerZone();
 
         ShowcaseCanvas.Build(ball, water, sparks);
+        ShowcaseWorldPanel.Build();
         new GameObject("GUI Caption").AddComponent<GuiCaption>().zone = zone;
     }
 
