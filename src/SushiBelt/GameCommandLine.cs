@@ -5,7 +5,7 @@ using System.Globalization;
 namespace SushiBelt;
 
 /// <summary>
-/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N]
+/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N] [--debug-draw]
 /// </summary>
 public static class GameCommandLine
 {
@@ -30,10 +30,11 @@ public static class GameCommandLine
                 float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0f && float.IsFinite(s) ? s : null),
         };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, to repeat a run.", HelpName = "N" };
+        var debugDraw = new Option<bool>("--debug-draw") { Description = "Draw the debug lines the game's code asks for over the scene." };
 
         var root = new RootCommand("SushiBelt, an idle game about running a sushi business.")
         {
-            dataDir, scene, frames, screenshot, headless, seconds, seed,
+            dataDir, scene, frames, screenshot, headless, seconds, seed, debugDraw,
         };
         // Only which options were given is checked here: reading a value that failed to parse would throw.
         root.Validators.Add(result =>
@@ -56,6 +57,7 @@ public static class GameCommandLine
             Headless = parsed.GetValue(headless),
             Seconds = parsed.GetValue(seconds),
             Seed = parsed.GetValue(seed),
+            DebugDraw = parsed.GetValue(debugDraw),
         }));
         return root;
     }

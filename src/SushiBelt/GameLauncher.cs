@@ -24,6 +24,7 @@ public static class GameLauncher
         using PreferenceStoreOpenResult store = PreferenceStoreOpener.Open(dataFolder, DateTime.Now);
         var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder, Preferences = store.Store });
         world.Log.Echo = Console.Out;
+        world.DebugLines.Enabled = options.DebugDraw;
         if (store.Message is not null) world.Notify(store.Message);
         GameContent.Register(world);
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);

@@ -16,4 +16,6 @@ public sealed record LaunchOptions
     public float? Seconds { get; init; }
 
     public int? Seed { get; init; }
+
+    public bool DebugDraw { get; init; }
 }

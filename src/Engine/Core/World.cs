@@ -36,6 +36,7 @@ public sealed partial class World
         Haptics = new Haptics(this);
         UI = new UISystem(this);
         Gui = new GuiPass(this);
+        DebugLines = new DebugLines(Log);
     }
 
     /// <summary>The world running on this thread.</summary>
@@ -59,6 +60,9 @@ public sealed partial class World
 
     /// <summary>Renderers, lights, world texts, ambient light and screen captures the window host draws.</summary>
     public RenderScene Rendering { get; } = new();
+
+    /// <summary>Lines the window draws over the scene while debug drawing is on.</summary>
+    public DebugLines DebugLines { get; }
 
     public PublisherSdk Publisher { get; }
 
@@ -222,6 +226,7 @@ public sealed partial class World
     {
         MakeCurrent();
         Clock.BeginFrame(realDeltaTime);
+        DebugLines.BeginFrame(Clock.UnscaledSinceStart);
         Input.BeginFrame();
         UI.RoutePointer();
         Publisher.Update();

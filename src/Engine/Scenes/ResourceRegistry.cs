@@ -13,7 +13,7 @@ public sealed class ResourceRegistry
     public bool Contains(string path) => byPath.ContainsKey(path);
 
     /// <summary>Every registered path, in path order.</summary>
-    public List<string> Paths => byPath.Keys.Order(StringComparer.Ordinal).ToList();
+    public List<string> Paths => byPath.Keys.Order(NaturalPathComparer.Instance).ToList();
 
     /// <summary>The asset at <paramref name="path"/>; none, with an error naming the path, when nothing of that type is there.</summary>
     public T? Load<T>(string path) where T : class
@@ -28,12 +28,12 @@ public sealed class ResourceRegistry
         return null;
     }
 
-    /// <summary>Every asset of type <typeparamref name="T"/> under the folder <paramref name="path"/>, in path order.</summary>
+    /// <summary>Every asset of type <typeparamref name="T"/> under the folder <paramref name="path"/>, numbers in paths by value ("a/2" before "a/10").</summary>
     public List<T> LoadAll<T>(string path) where T : class
     {
         string prefix = path.Length == 0 || path.EndsWith('/') ? path : path + "/";
         var results = new List<T>();
-        foreach (var pair in byPath.OrderBy(p => p.Key, StringComparer.Ordinal))
+        foreach (var pair in byPath.OrderBy(p => p.Key, NaturalPathComparer.Instance))
         {
             if ((pair.Key == path || pair.Key.StartsWith(prefix, StringComparison.Ordinal)) && pair.Value is T asset) results.Add(asset);
         }

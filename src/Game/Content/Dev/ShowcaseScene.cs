@@ -38,6 +38,7 @@ public static class ShowcaseScene
         TriggerTint zone = TriggerZone();
 
         ShowcaseCanvas.Build(ball, water, sparks);
+        ShowcaseWorldPanel.Build();
         _ = new Node("GUI Caption").With(new GuiCaption { zone = zone });
     }
 

@@ -3,15 +3,24 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
 
-/// <summary>The level loader: builds the level from the persisted counts.</summary>
-public sealed class LevelSpawner : Singleton<LevelSpawner>
+/// <summary>
+/// The level loader: the economy tables and their formulas, the level's registries, and the stations built from
+/// the stored count. Slots, land, restaurants, box packs and the per-frame housekeeping are not built yet.
+/// </summary>
+public sealed partial class LevelSpawner : Singleton<LevelSpawner>
 {
     public Template? rodPf;
-    public Transform? rodParent;
     public List<GameObject> rodsList = [];
+    public List<GameObject> slots = [];
+    public Transform? rodParent;
+    public List<GameObject> sushiss = [];
+    public List<GameObject> boxPacks = [];
+    public List<GameObject> restaurants = [];
+    public List<GameObject> lands = [];
+    public List<GameObject> environments = [];
 
-    /// <summary>Builds the level for the current <see cref="GameController.Level"/>.</summary>
-    public void LoadLevel() => InstantiateRods(0, World.Preferences.GetInt("FisherCount", 0), false);
+    /// <summary>Builds the stations of the stored "FisherCount", no more than the slots allow.</summary>
+    public void LoadLevel() => InstantiateRods(0, StoredProgress.Read(this).FisherCount, false);
 
     /// <summary>Creates stations start … end − 1 along +z, two by two with a gap between pairs.</summary>
     public void InstantiateRods(int start, int end, bool isPlayTime)
@@ -19,9 +28,9 @@ public sealed class LevelSpawner : Singleton<LevelSpawner>
         World.Log.Info("INSTAAA");
         if (rodPf is null) return;
         for (int k = start; k < end; k++)
-        {
-            float z = 2.5f * k - 0.5f + 3.5f * (k / 2);
-            rodsList.Add(rodPf.Instantiate(new Vector3(0f, 0f, z), Rotation.Euler(0f, 180f, 0f), rodParent));
-        }
+            rodsList.Add(rodPf.Instantiate(RodPosition(k), Rotation.Euler(0f, 180f, 0f), rodParent));
     }
+
+    /// <summary>Where station <paramref name="k"/> stands: 2.5 apart, with 3.5 more after every pair.</summary>
+    public static Vector3 RodPosition(int k) => new(0f, 0f, 2.5f * k - 0.5f + 3.5f * (k / 2));
 }
