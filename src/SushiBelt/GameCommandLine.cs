@@ -5,7 +5,7 @@ using System.Globalization;
 namespace SushiBelt;
 
 /// <summary>
-/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N] [--verbose]
+/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N] [--debug-draw] [--verbose]
 /// </summary>
 public static class GameCommandLine
 {
@@ -40,11 +40,12 @@ public static class GameCommandLine
             CustomParser = result => Parse<int>(result, $"--seed must be a whole number from {int.MinValue} to {int.MaxValue}.", static text =>
                 int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : null),
         };
+        var debugDraw = new Option<bool>("--debug-draw") { Description = "Draw the debug lines the game's code asks for over the scene.", Arity = ArgumentArity.Zero };
         var verbose = new Option<bool>("--verbose") { Description = "Also print the game's information lines (they always go to game.log in the data folder).", Arity = ArgumentArity.Zero };
 
         var root = new RootCommand("SushiBelt, an idle game about running a sushi business.")
         {
-            dataDir, scene, frames, screenshot, headless, seconds, seed, verbose,
+            dataDir, scene, frames, screenshot, headless, seconds, seed, debugDraw, verbose,
         };
         // Only which options were given is checked here: reading a value that failed to parse would throw.
         root.Validators.Add(result =>
@@ -69,6 +70,7 @@ public static class GameCommandLine
             Headless = parsed.GetValue(headless),
             Seconds = parsed.GetValue(seconds),
             Seed = parsed.GetValue(seed),
+            DebugDraw = parsed.GetValue(debugDraw),
             Verbose = parsed.GetValue(verbose),
         }));
         return root;

@@ -28,6 +28,7 @@ public static class GameLauncher
         using LogFile? logFile = LogFile.Open(dataFolder, world.Log, out string? logProblem);
         if (logProblem is not null) world.Log.Warning(logProblem);
         world.Log.Info($"SushiBelt started {DateTime.Now:yyyy-MM-dd HH:mm:ss}; data folder {dataFolder}.");
+        world.DebugLines.Enabled = options.DebugDraw;
         if (store.Message is not null) world.Notify(store.Message);
         SceneCatalog.Register(world);
 

@@ -19,4 +19,6 @@ public sealed record LaunchOptions
 
     /// <summary>Print information lines on the console too.</summary>
     public bool Verbose { get; init; }
+
+    public bool DebugDraw { get; init; }
 }

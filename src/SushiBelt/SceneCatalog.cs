@@ -13,12 +13,8 @@ public static class SceneCatalog
     }
 
     /// <summary>Every scene name, sorted as the help and error messages list them.</summary>
-    public static string[] Names()
-    {
-        var world = new World();
-        Register(world);
-        return [.. world.Scenes.Names.Order(StringComparer.OrdinalIgnoreCase)];
-    }
+    public static string[] Names() =>
+        [.. GameContent.Scenes.Select(static scene => scene.Name).Append(RenderCheckScene.Name).Order(StringComparer.OrdinalIgnoreCase)];
 
     /// <summary>The registered name that <paramref name="asked"/> means, letter case aside; null when there is none.</summary>
     public static string? Find(World world, string asked)

@@ -16,6 +16,7 @@ public sealed partial class World
     private readonly List<PendingDestroy> pendingDestroy = [];
     private readonly List<PlayerNotice> notices = [];
     private int constructionDepth;
+    private string constructionSource = string.Empty;
     private bool needsCompaction;
     private string? pendingScene;
 
@@ -24,6 +25,7 @@ public sealed partial class World
         options ??= new WorldOptions();
         current = this;
         Random = new Random(options.Seed);
+        Resources = new ResourceRegistry(Log);
         Preferences = options.Preferences ?? new InMemoryPreferenceStore();
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
@@ -34,6 +36,7 @@ public sealed partial class World
         Haptics = new Haptics(this);
         UI = new UISystem(this);
         Gui = new GuiPass(this);
+        DebugLines = new DebugLines(Log);
     }
 
     /// <summary>The world running on this thread.</summary>
@@ -49,7 +52,7 @@ public sealed partial class World
 
     public SceneRegistry Scenes { get; } = new();
 
-    public ResourceRegistry Resources { get; } = new();
+    public ResourceRegistry Resources { get; }
 
     public RoutineScheduler Routines { get; }
 
@@ -57,6 +60,9 @@ public sealed partial class World
 
     /// <summary>Renderers, lights, world texts, ambient light and screen captures the window host draws.</summary>
     public RenderScene Rendering { get; } = new();
+
+    /// <summary>Lines the window draws over the scene while debug drawing is on.</summary>
+    public DebugLines DebugLines { get; }
 
     public PublisherSdk Publisher { get; }
 
@@ -143,10 +149,13 @@ public sealed partial class World
 
     internal void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Objects built inside the scope get their Awake when the outermost scope closes.</summary>
-    public ConstructionScope BeginConstruction()
+    /// <summary>
+    /// Objects built inside the scope get their Awake when the outermost scope closes; then their required
+    /// fields are checked, and an empty one is logged as an error naming <paramref name="builder"/>.
+    /// </summary>
+    public ConstructionScope BeginConstruction(string builder = "")
     {
-        constructionDepth++;
+        if (constructionDepth++ == 0) constructionSource = builder;
         return new ConstructionScope(this);
     }
 
@@ -157,6 +166,11 @@ public sealed partial class World
         {
             Behaviour b = pendingAwake[i];
             if (!b.IsDestroyed) Activate(b);
+        }
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            Behaviour b = pendingAwake[i];
+            if (!b.IsDestroyed) RequiredReferences.Check(b, constructionSource.Length > 0 ? constructionSource : b.Transform.Root.GameObject.Name, Log);
         }
         pendingAwake.Clear();
     }
@@ -212,6 +226,7 @@ public sealed partial class World
     {
         MakeCurrent();
         Clock.BeginFrame(realDeltaTime);
+        DebugLines.BeginFrame(Clock.UnscaledSinceStart);
         Input.BeginFrame();
         UI.RoutePointer();
         Publisher.Update();
