@@ -58,10 +58,20 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     private static Texture2D NewPage()
     {
-        Image blank = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
-        Raylib.ImageFormat(ref blank, PixelFormat.UncompressedGrayAlpha);
-        Texture2D page = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // Zeroed grey-and-alpha pixels are clear; uploading them straight skips building an image first.
+        var clear = new byte[PageSize * PageSize * 2];
+        Texture2D page;
+        fixed (byte* pixels = clear)
+        {
+            page = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(pixels, PageSize, PageSize, PixelFormat.UncompressedGrayAlpha, 1),
+                Width = PageSize,
+                Height = PageSize,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+        }
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         return page;
     }
