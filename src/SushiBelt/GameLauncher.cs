@@ -23,6 +23,7 @@ public static class GameLauncher
         string dataFolder = DataFolders.Resolve(options.DataFolder);
         using PreferenceStoreOpenResult store = PreferenceStoreOpener.Open(dataFolder, DateTime.Now);
         var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder, Preferences = store.Store });
+        world.MakeCurrent();
         world.Log.Echo = Console.Out;
         world.DebugLines.Enabled = options.DebugDraw;
         if (store.Message is not null) world.Notify(store.Message);

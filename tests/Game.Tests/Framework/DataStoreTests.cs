@@ -8,7 +8,7 @@ public sealed class DataStoreTests
 {
     private readonly InMemoryPreferenceStore store = new();
 
-    public DataStoreTests() => _ = new World(new WorldOptions { Preferences = store });
+    public DataStoreTests() => new World(new WorldOptions { Preferences = store }).MakeCurrent();
 
     [Fact]
     public void An_empty_store_reads_the_registered_defaults()

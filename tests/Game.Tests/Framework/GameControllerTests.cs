@@ -2,10 +2,8 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Tests.Framework;
 
-public sealed class GameControllerTests : IDisposable
+public sealed class GameControllerTests
 {
-    public void Dispose() => TestMainScene.Author = null;
-
     private static string Shown(FormatTxt? field) => field!.txt!.text;
 
     [Fact]
@@ -62,10 +60,9 @@ public sealed class GameControllerTests : IDisposable
     [InlineData(false, false, true)]
     public void A_higher_score_is_stored_as_the_best_and_shown_on_the_screen_the_setting_picks(bool isNewBest, bool newBestShown, bool gameOverShown)
     {
-        TestMainScene.Author = gc => gc.isNewBest = isNewBest;
         var store = new InMemoryPreferenceStore();
         store.SetFloat("Best", 10f);
-        TestMainScene scene = TestMainScene.Open(store);
+        TestMainScene scene = TestMainScene.Open(store, gc => gc.isNewBest = isNewBest);
         GameController.Score = 25f;
         A.GameOver(isComplete: false);
         scene.Host.Frame();
@@ -133,8 +130,7 @@ public sealed class GameControllerTests : IDisposable
     [InlineData(true, GameState.Pause)]
     public void A_press_while_paused_resumes_unless_the_pause_has_its_own_button(bool isPauseButton, GameState after)
     {
-        TestMainScene.Author = gc => gc.isPauseButton = isPauseButton;
-        TestMainScene scene = TestMainScene.Open();
+        TestMainScene scene = TestMainScene.Open(author: gc => gc.isPauseButton = isPauseButton);
         CanvasController cc = TestMainScene.CC;
         cc.tmpGs = GameState.Playing;
         GameController.State = GameState.Pause;
@@ -151,8 +147,7 @@ public sealed class GameControllerTests : IDisposable
     [InlineData(true, GameState.Starting, 1)]
     public void A_press_at_the_start_plays_unless_the_menu_has_its_own_button(bool isStartButton, GameState after, int reports)
     {
-        TestMainScene.Author = gc => gc.isStartButton = isStartButton;
-        TestMainScene scene = TestMainScene.Open();
+        TestMainScene scene = TestMainScene.Open(author: gc => gc.isStartButton = isStartButton);
         GameController.State = GameState.Starting;
         scene.Host.Click(new System.Numerics.Vector2(10, 10));
         Assert.Equal(after, GameController.State);

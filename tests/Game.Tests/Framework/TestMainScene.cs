@@ -7,10 +7,10 @@ internal sealed class TestMainScene
 {
     public const string Name = "Main";
 
-    private TestMainScene(World world)
+    private TestMainScene(World world, Action<GameController>? author)
     {
         World = world;
-        world.Scenes.Register(Name, _ => Build());
+        world.Scenes.Register(Name, _ => Build(author));
         world.LoadSceneNow(Name);
         Host = new HeadlessHost(world);
     }
@@ -23,22 +23,23 @@ internal sealed class TestMainScene
 
     public static CanvasController CC => A.CC;
 
-    /// <summary>Settings to author on the controller before its opening sequence runs.</summary>
-    public static Action<GameController>? Author { get; set; }
-
-    /// <summary>Builds the scene in a fresh world over <paramref name="store"/> and runs its first frame.</summary>
-    public static TestMainScene Open(IPreferenceStore? store = null)
+    /// <summary>
+    /// Builds the scene in a fresh world over <paramref name="store"/>, with <paramref name="author"/>'s settings on
+    /// the controller before its opening sequence, and runs its first frame.
+    /// </summary>
+    public static TestMainScene Open(IPreferenceStore? store = null, Action<GameController>? author = null)
     {
         var world = new World(new WorldOptions { Preferences = store ?? new InMemoryPreferenceStore() });
-        var scene = new TestMainScene(world);
+        world.MakeCurrent();
+        var scene = new TestMainScene(world, author);
         scene.Host.Frame();
         return scene;
     }
 
-    private static void Build()
+    private static void Build(Action<GameController>? author)
     {
         var controller = new GameObject("GameController").AddComponent<GameController>();
-        Author?.Invoke(controller);
+        author?.Invoke(controller);
         var cc = new GameObject("Canvas").AddComponent<CanvasController>();
         cc.menu = new GameObject("Menu");
         cc.hud = new GameObject("Hud");

@@ -9,6 +9,9 @@ public sealed class RndTests
 
     private readonly World world = new();
 
+
+    public RndTests() => world.MakeCurrent();
+
     private static SortedSet<int> Seen(Func<int> draw)
     {
         var seen = new SortedSet<int>();
@@ -70,7 +73,7 @@ public sealed class RndTests
     {
         static float[] Sequence(int seed)
         {
-            _ = new World(new WorldOptions { Seed = seed });
+            new World(new WorldOptions { Seed = seed }).MakeCurrent();
             return [Rnd.Val, Rnd.Rng(0, 1000), Rnd.Ang, Rnd.Idx(50, 3)];
         }
 

@@ -36,7 +36,7 @@ public class TfTests
     [Fact]
     public void Pnt_scales_then_rotates_then_translates_like_an_engine_transform()
     {
-        _ = new World();
+        new World().MakeCurrent();
         var tf = new Tf(new Vector3(1, 2, 3), new Vector3(20, 90, 10), new Vector3(2, 1, 3));
         var go = new GameObject("probe");
         go.Transform.Position = tf.t;
