@@ -99,6 +99,16 @@ public sealed class RndTests
         }
     }
 
+    [Theory]
+    [InlineData(new[] { "A", "A", "B" }, 3, new[] { "A", "B" })]
+    [InlineData(new[] { "A", "A", "A", "A" }, 2, new[] { "A" })]
+    [InlineData(new[] { "B", "A", "B", "C", "C" }, 4, new[] { "A", "B", "C" })]
+    public void List_stops_once_the_different_values_are_used_up(string[] lis, int n, string[] every)
+    {
+        List<string> picks = Rnd.List(lis, n);
+        Assert.Equal(every, picks.Order());
+    }
+
     [Fact]
     public void List_of_an_empty_list_picks_nothing()
     {
