@@ -17,6 +17,7 @@ public sealed partial class World
     private readonly List<PendingDestroy> pendingDestroy = [];
     private readonly List<PlayerNotice> notices = [];
     private int constructionDepth;
+    private string constructionSource = string.Empty;
     private bool needsCompaction;
     private string? pendingScene;
     private object? gameSlot;
@@ -25,6 +26,7 @@ public sealed partial class World
     {
         options ??= new WorldOptions();
         Random = new Random(options.Seed);
+        Resources = new ResourceRegistry(Log);
         Preferences = options.Preferences ?? new InMemoryPreferenceStore();
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
@@ -51,7 +53,7 @@ public sealed partial class World
 
     public SceneRegistry Scenes { get; } = new();
 
-    public ResourceRegistry Resources { get; } = new();
+    public ResourceRegistry Resources { get; }
 
     public RoutineScheduler Routines { get; }
 
@@ -162,10 +164,13 @@ public sealed partial class World
 
     internal void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Objects built inside the scope get their Awake when the outermost scope closes.</summary>
-    public ConstructionScope BeginConstruction()
+    /// <summary>
+    /// Objects built inside the scope get their Awake when the outermost scope closes; then their required
+    /// fields are checked, and an empty one is logged as an error naming <paramref name="builder"/>.
+    /// </summary>
+    public ConstructionScope BeginConstruction(string builder = "")
     {
-        constructionDepth++;
+        if (constructionDepth++ == 0) constructionSource = builder;
         return new ConstructionScope(this);
     }
 
@@ -176,6 +181,11 @@ public sealed partial class World
         {
             Behaviour b = pendingAwake[i];
             if (!b.IsDestroyed) Activate(b);
+        }
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            Behaviour b = pendingAwake[i];
+            if (!b.IsDestroyed) RequiredReferences.Check(b, constructionSource.Length > 0 ? constructionSource : b.Transform.Root.GameObject.Name, Log);
         }
         pendingAwake.Clear();
     }

@@ -2,14 +2,23 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Content;
 
-/// <summary>The colours the scenes are painted with.</summary>
-internal static class Palette
+/// <summary>The colours the game is painted with, so every scene reads as one picture; fish and sushi kinds take theirs from here too.</summary>
+public static class Palette
 {
     public static readonly Color Grass = new(0.55f, 0.8f, 0.45f);
-    public static readonly Color Water = new(0.25f, 0.6f, 0.85f);
     public static readonly Color Wood = new(0.72f, 0.5f, 0.3f);
     public static readonly Color Salmon = new(0.98f, 0.5f, 0.38f);
-    public static readonly Color HudText = Color.White;
+    public static readonly Color Tuna = new(0.85f, 0.2f, 0.25f);
+    public static readonly Color Rice = new(0.97f, 0.95f, 0.88f);
+    public static readonly Color Wasabi = new(0.55f, 0.8f, 0.25f);
+    public static readonly Color Ocean = new(0.2f, 0.55f, 0.85f);
+    public static readonly Color Foam = new(0.75f, 0.9f, 1f);
+    public static readonly Color Gold = new(1f, 0.8f, 0.3f);
     public static readonly Color Title = new(1f, 0.85f, 0.3f);
+    public static readonly Color Text = Color.White;
+    public static readonly Color MutedText = new(0.72f, 0.78f, 0.88f);
+    public static readonly Color HintText = new(0.45f, 0.5f, 0.6f);
     public static readonly Color HudBar = new(0.1f, 0.15f, 0.25f, 0.55f);
+    public static readonly Color Panel = new(0.11f, 0.15f, 0.24f, 0.9f);
+    public static readonly Color Field = new(0.2f, 0.26f, 0.38f);
 }

@@ -15,7 +15,7 @@ public sealed class GameControllerTests
         Assert.Equal((0f, 0f, true, 0, 1), (GameController.Score, TestMainScene.GC.Best, GameController.IsVibration, GameController.Kills, GameController.Life));
         Assert.Equal(120f, GameController.GameTime);
         CanvasController cc = TestMainScene.CC;
-        Assert.Equal(("0", "0", "0", "0", "0", "1"), (Shown(cc.hudScore), Shown(cc.hudBest), Shown(cc.hudCoin), Shown(cc.hudDiamond), Shown(cc.hudKills), Shown(cc.hudLife)));
+        Assert.Equal(("0", "0", "Coins 0", "Diamonds 0", "0", "1"), (Shown(cc.hudScore), Shown(cc.hudBest), Shown(cc.hudCoin), Shown(cc.hudDiamond), Shown(cc.hudKills), Shown(cc.hudLife)));
         Assert.Equal(1, scene.World.Log.Count("INSTAAA"));
         Assert.Equal(["LevelStarted 1"], scene.World.Publisher.Reports);
         Assert.Equal(60, Time.TargetFrameRate);
@@ -42,7 +42,7 @@ public sealed class GameControllerTests
         Assert.Equal((6.5f, 7, 11, 4), (GameController.Score, GameController.Coin, GameController.Diamond, GameController.PlayerSkinIdx));
         Assert.Equal((260.5f, 5, 2), (GameController.BoatPrice, GameController.AvailableChairs, GameController.BoughtLands));
         CanvasController cc = TestMainScene.CC;
-        Assert.Equal(("40", "6.5", "7", "11"), (Shown(cc.hudBest), Shown(cc.hudScore), Shown(cc.hudCoin), Shown(cc.hudDiamond)));
+        Assert.Equal(("40", "6.5", "Coins 7", "Diamonds 11"), (Shown(cc.hudBest), Shown(cc.hudScore), Shown(cc.hudCoin), Shown(cc.hudDiamond)));
         Assert.Equal(["LevelStarted 3"], scene.World.Publisher.Reports);
     }
 

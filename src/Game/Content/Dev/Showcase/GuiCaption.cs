@@ -14,12 +14,12 @@ internal sealed class GuiCaption : Behaviour
 
     private GUIStyle? style;
 
-    public TriggerTint? zone;
+    [Required] public TriggerTint? zone;
 
     protected override void Start()
     {
         var background = new Texture2D(1, 1, "GUI Label Background");
-        background.SetPixel(0, 0, ShowcasePalette.Panel);
+        background.SetPixel(0, 0, Palette.Panel);
         background.Apply();
         style = new GUIStyle
         {
@@ -27,7 +27,7 @@ internal sealed class GuiCaption : Behaviour
             wordWrap = true,
             contentOffset = new Vector2(14f, 8f),
         };
-        style.normal.textColor = ShowcasePalette.Text;
+        style.normal.textColor = Palette.Text;
         style.normal.background = background;
     }
 

@@ -1,0 +1,28 @@
+using SushiBelt.Engine;
+
+namespace SushiBelt.Game;
+
+/// <summary>
+/// A for-sale marker carrying the unlock price of the next fishing station: it shows the price, turns green and
+/// enables its button while the player can afford it, and is masked while not.
+/// </summary>
+public sealed class Slot : MB
+{
+    /// <summary>Kept for authored content; read by nothing.</summary>
+    public bool isNotAvailable;
+
+    public float price;
+    public Text? priceTxt;
+    public bool interactable;
+    public Button? buyBtn;
+    public GameObject? mask;
+
+    /// <summary>Kept for authored content; read by nothing.</summary>
+    public bool isBought;
+
+    public Image? dash;
+    public Animator? anim;
+
+    /// <summary>Kept for authored content; read by nothing.</summary>
+    public GameObject? sushiCanv;
+}
