@@ -94,7 +94,8 @@ public sealed class Fish : MB
 
     private void Rise(float s)
     {
-        if (tmr > 0f)
+        // Half a step of slack: 0.6 less thirty float steps of 0.02 leaves a crumb that must not buy a 31st rise.
+        if (tmr > s * 0.5f)
         {
             tmr -= s;
             float step = curve is null ? 0f : curve.Evaluate(0.1f);
