@@ -25,15 +25,8 @@ internal static class StationWorkers
                 }),
             },
         };
-        var walk = new AnimatorController("Fisherman");
-        walk.AddBool("Move");
-        AnimatorState idle = walk.AddState("Idle", 1f, loop: true);
-        AnimatorState fishing = walk.AddState("Fishing", 0.9f, loop: true, StateMotions.Bob(0.04f));
-        walk.DefaultState = idle;
-        idle.To(fishing).If("Move");
-        fishing.To(idle).IfNot("Move");
         man.With(out Animator anim);
-        anim.Controller = walk;
+        anim.Controller = WhileSet("Fisherman", "Move", "Fishing", 0.9f, StateMotions.Bob(0.04f));
 
         var flick = new AnimatorController("Rod");
         flick.AddTrigger("Catch");
@@ -80,16 +73,22 @@ internal static class StationWorkers
                 progress,
             },
         };
-        var chop = new AnimatorController("Chef");
-        chop.AddBool("Cook");
-        AnimatorState wait = chop.AddState("Wait", 1f, loop: true);
-        AnimatorState cooking = chop.AddState("Chop", 0.4f, loop: true, StateMotions.Press(0.12f));
-        chop.DefaultState = wait;
-        wait.To(cooking).If("Cook");
-        cooking.To(wait).IfNot("Cook");
         chef.With(out Animator anim);
-        anim.Controller = chop;
+        anim.Controller = WhileSet("Chef", "Cook", "Chop", 0.4f, StateMotions.Press(0.12f));
         canvas = progress;
         return cook;
+    }
+
+    /// <summary>Rest, and the looping <paramref name="motion"/> while the bool <paramref name="parameter"/> is set.</summary>
+    private static AnimatorController WhileSet(string name, string parameter, string state, float length, StateMotion motion)
+    {
+        var controller = new AnimatorController(name);
+        controller.AddBool(parameter);
+        AnimatorState rest = controller.AddState("Rest", 1f, loop: true);
+        AnimatorState busy = controller.AddState(state, length, loop: true, motion);
+        controller.DefaultState = rest;
+        rest.To(busy).If(parameter);
+        busy.To(rest).IfNot(parameter);
+        return controller;
     }
 }
