@@ -25,6 +25,9 @@ public static class GameContent
     public static readonly IReadOnlyList<TemplateEntry> Templates =
     [
         new(EffectTemplate.Path, EffectTemplate.Build),
+        new(FishTemplates.PondPath, FishTemplates.BuildPond),
+        new(FishTemplates.CaughtPath, FishTemplates.BuildCaught),
+        new(StationTemplate.Path, StationTemplate.Build),
     ];
 
     public static void Register(World world)

@@ -21,4 +21,22 @@ public static class Palette
     public static readonly Color HudBar = new(0.1f, 0.15f, 0.25f, 0.55f);
     public static readonly Color Panel = new(0.11f, 0.15f, 0.24f, 0.9f);
     public static readonly Color Field = new(0.2f, 0.26f, 0.38f);
+
+    /// <summary>One colour per fish (and sushi) kind, in kind order: the levels use kinds 0 to 9, later ones repeat the last.</summary>
+    public static readonly Color[] Kinds =
+    [
+        new(0.98f, 0.5f, 0.38f), new(0.85f, 0.2f, 0.25f), new(1f, 0.8f, 0.3f), new(0.3f, 0.75f, 0.95f), new(0.55f, 0.8f, 0.25f),
+        new(0.7f, 0.45f, 0.9f), new(1f, 0.55f, 0.8f), new(0.35f, 0.4f, 0.6f), new(0.2f, 0.75f, 0.65f), new(0.95f, 0.65f, 0.15f),
+    ];
+
+    /// <summary>The fishermen's clothes, one per station pair.</summary>
+    public static readonly Color[] Crews =
+    [
+        new(0.2f, 0.45f, 0.85f), new(0.9f, 0.35f, 0.3f), new(0.3f, 0.7f, 0.4f), new(0.85f, 0.6f, 0.2f),
+    ];
+
+    public static readonly Color PondFloor = new(0.12f, 0.3f, 0.5f);
+    public static readonly Color Stone = new(0.62f, 0.62f, 0.6f);
+    public static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
+    public static readonly Color Dark = new(0.12f, 0.12f, 0.14f);
 }
