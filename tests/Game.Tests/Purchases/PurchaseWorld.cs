@@ -16,14 +16,8 @@ internal sealed class PurchaseWorld
         Host = new HeadlessHost(World);
         GC = new GameObject("GameController").AddComponent<GameController>();
         LS = new GameObject("LevelSpawner").AddComponent<LevelSpawner>();
-        LS.rodPf = new Template("Rod", () =>
-        {
-            var rod = new GameObject("Rod");
-            rod.AddComponent<FisherParent>();
-            new GameObject("Cook").Transform.SetParent(rod.Transform);
-            rod.Transform.GetChild(0).GameObject.SetActive(false);
-            return rod;
-        });
+        Game.Content.GameContent.Register(World);
+        LS.rodPf = World.Resources.Load<Template>(Game.Content.StationTemplate.Path);
         for (int k = 1; k <= StoredRanges.SlotCount; k++)
         {
             var slot = new GameObject("Slot " + k);
@@ -32,6 +26,8 @@ internal sealed class PurchaseWorld
             slot.SetActive(k == 1);
             LS.slots.Add(slot);
         }
+        // The opening sequence reads the store once; the values a test plays with are set after it.
+        Host.Frame();
         GameController.Money = money;
         GameController.Level = level;
         GameController.BoatPrice = 50f;
@@ -50,16 +46,16 @@ internal sealed class PurchaseWorld
 
     public Slot Slot(int k) => LS.slots[k - 1].GetComponent<Slot>()!;
 
-    /// <summary>Buys station 0 through its slot, then gives the player <paramref name="money"/>.</summary>
+    /// <summary>Buys station 0 through its slot, then gives the player <paramref name="money"/>; its levels are read from the store.</summary>
     public FisherParent FirstStation(float money)
     {
         GameController.Money = Slot(1).price;
         GC.BuyFisher(Slot(1));
+        // The opening sequence reads the store once; the values a test plays with are set after it.
+        Host.Frame();
         GameController.Money = money;
-        var station = LS.rodsList[0].GetComponent<FisherParent>()!;
-        (station.fisherLvl, station.fisherPrice) = (1, LS.FirstFisherPrice(GameController.Level, 0));
-        (station.cookLvl, station.cookPrice) = (0, LS.FirstCookPrice(GameController.Level, 0));
-        return station;
+        Host.Frame();
+        return LS.rodsList[0].GetComponent<FisherParent>()!;
     }
 
     private static readonly string[] Keys =
