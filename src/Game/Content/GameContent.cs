@@ -25,6 +25,8 @@ public static class GameContent
     public static readonly IReadOnlyList<TemplateEntry> Templates =
     [
         new(EffectTemplate.Path, EffectTemplate.Build),
+        new(PriceLabelTemplate.Path, PriceLabelTemplate.Build),
+        .. Enumerable.Range(0, SushiTemplate.KindCount).Select(k => new TemplateEntry(SushiTemplate.Path(k), () => SushiTemplate.Build(k))),
     ];
 
     public static void Register(World world)
