@@ -28,6 +28,8 @@ public static class GameContent
         new(FishTemplates.PondPath, FishTemplates.BuildPond),
         new(FishTemplates.CaughtPath, FishTemplates.BuildCaught),
         new(StationTemplate.Path, StationTemplate.Build),
+        new(PriceLabelTemplate.Path, PriceLabelTemplate.Build),
+        .. Enumerable.Range(0, SushiTemplate.KindCount).Select(k => new TemplateEntry(SushiTemplate.Path(k), () => SushiTemplate.Build(k))),
     ];
 
     public static void Register(World world)
