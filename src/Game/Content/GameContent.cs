@@ -25,6 +25,11 @@ public static class GameContent
     public static readonly IReadOnlyList<TemplateEntry> Templates =
     [
         new(EffectTemplate.Path, EffectTemplate.Build),
+        new(RestaurantTemplate.Path, RestaurantTemplate.Build),
+        new(DollarTemplate.Path, DollarTemplate.Build),
+        new(MoneyPopTemplate.Path, MoneyPopTemplate.Build),
+        new(EatPopTemplate.Path, EatPopTemplate.Build),
+        .. CostumerTemplate.Entries(),
     ];
 
     public static void Register(World world)

@@ -21,4 +21,12 @@ public static class Palette
     public static readonly Color HudBar = new(0.1f, 0.15f, 0.25f, 0.55f);
     public static readonly Color Panel = new(0.11f, 0.15f, 0.24f, 0.9f);
     public static readonly Color Field = new(0.2f, 0.26f, 0.38f);
+    public static readonly Color Dollar = new(0.35f, 0.72f, 0.38f);
+    public static readonly Color Skin = new(0.96f, 0.8f, 0.66f);
+
+    /// <summary>One colour per sushi kind, in kind order: two kinds a level, four levels.</summary>
+    public static readonly IReadOnlyList<Color> Kinds =
+    [
+        Salmon, Tuna, Gold, Wasabi, new(0.95f, 0.6f, 0.75f), new(0.55f, 0.45f, 0.85f), new(1f, 0.62f, 0.2f), new(0.3f, 0.75f, 0.8f),
+    ];
 }
