@@ -3,7 +3,7 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Content;
 
-/// <summary>"Main/MoneyPs": the price of a piece eaten, rising in gold over a few sparks; child 1 carries the text.</summary>
+/// <summary>"Main/MoneyPs": the price of a piece eaten, rising in gold from a few sparks; child 1 carries the text.</summary>
 internal static class MoneyPopTemplate
 {
     public const string Path = "Main/MoneyPs";
@@ -21,7 +21,7 @@ internal static class MoneyPopTemplate
             {
                 FaceCamera = true,
                 Children = { new UiText("Text", string.Empty) { Span = UiNode.Whole, FontSize = 36, Color = Palette.Gold, Shadow = TextShadow.Soft } },
-            },
+            }.With(new Rising { speed = 1.2f }),
         },
-    }.With(new Rising { speed = 1.2f });
+    };
 }
