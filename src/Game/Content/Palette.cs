@@ -48,4 +48,5 @@ public static class Palette
 
     /// <summary>The colour of kind <paramref name="kind"/>; kinds past the list take its last colour.</summary>
     public static Color Kind(int kind) => Kinds[Math.Clamp(kind, 0, Kinds.Length - 1)];
+    public static readonly Color Dollar = new(0.35f, 0.72f, 0.38f);
 }

@@ -10,6 +10,9 @@ public static class MainScene
     public static void Build(World world)
     {
         _ = world;
+        // Before the controller: the first restaurant registers itself before the level is loaded.
+        DiningArea.Build();
+        DiningArea.Wire(new Node<LevelSpawner>("LevelSpawner").Component);
         _ = new Node<GameController>("GameController");
         MainCanvas.Build();
         _ = new SceneCamera { Position = new(0f, 14f, -14f), Euler = new(45f, 0f, 0f) };
