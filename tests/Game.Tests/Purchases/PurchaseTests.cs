@@ -155,4 +155,29 @@ public sealed class PurchaseTests
         Assert.Equal(w.LS.Transform, second.Transform.Parent);
         Assert.False(land.Transform.GetChild(0).GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true, 10f, 60f)]
+    [InlineData(false, 10f, 50f)]
+    [InlineData(true, float.MaxValue, 50f)]
+    public void Selling_a_catch_pays_the_first_boat_and_rests_the_button_a_second(bool waiting, float worth, float money)
+    {
+        var w = new PurchaseWorld(50f);
+        if (float.IsInfinity(50f + worth * 2f)) GameController.Money = float.MaxValue;
+        List<GameObject> boats = BoatSpawner.Instance.boats;
+        if (waiting) boats.Add(PurchaseWorld.Boat("Boat", worth, Vector3.Zero));
+        var btn = new GameObject("Collect").AddComponent<Button>();
+        w.GC.StartCoroutine(w.GC.CollectMoney(btn));
+        if (worth == float.MaxValue)
+        {
+            Assert.Equal((float.MaxValue, 1), (GameController.Money, boats.Count));
+            Assert.False(w.Store.HasKey("Money"));
+            return;
+        }
+        Assert.Equal((money, waiting ? money : 0f), (GameController.Money, w.Store.GetFloat("Money")));
+        Assert.Empty(boats);
+        Assert.Equal(!waiting, btn.interactable);
+        w.Host.RunSeconds(1.1f);
+        Assert.True(btn.interactable);
+    }
 }

@@ -39,6 +39,8 @@ public sealed class TapTests
 
         box.go.SetActive(false);
         var chair = new GameObject("Chair").AddComponent<Chair>();
+        // Only the flag the tap sets is looked at here, not the chair's own flight of the bills.
+        chair.Enabled = false;
         var pile = new GameObject("Pile");
         pile.Transform.SetParent(chair.Transform);
         Cube("Bill", 6f, TapTargets.Layer, TapTargets.DollarTag).Transform.SetParent(pile.Transform);

@@ -12,7 +12,6 @@ namespace SushiBelt.Game;
 public sealed partial class GameController
 {
     public const string FisherCountKey = "FisherCount";
-    public const string BoatLvlKey = "BoatLvl";
 
     /// <summary>How long the collect button rests after a sale, so one tap sells one boat.</summary>
     public const float CollectRest = 1f;
@@ -109,7 +108,7 @@ public sealed partial class GameController
         if (!Amounts.IsStorable(price)) return;
         StoreCommit.Together(() =>
         {
-            Store.SetInt(BoatLvlKey, lvl);
+            Store.SetInt(Boat.LevelKey, lvl);
             Data.Money.Set(money);
             Data.BoatPrice.Set(price);
         });
@@ -127,7 +126,7 @@ public sealed partial class GameController
         if (boat is null) yield break;
         float money = Money + boat.fishesWorth;
         if (!Amounts.IsStorable(money)) yield break;
-        // PENDING-SELLCATCH
+        boat.SellCatch();
         boats.RemoveAt(0);
         if (btn is not null) btn.interactable = false;
         Data.Money.Set(money);

@@ -37,7 +37,7 @@ public sealed class UIButton : MB
             case UIButtonType.BuyFisher: gc.BuyFisher(Grandparent<Slot>()); break;
             case UIButtonType.BuyBoat: gc.BoatUpgrade(go.Parent(1)); break;
             case UIButtonType.Collect: gc.StartCoroutine(gc.CollectMoney(button)); break;
-            // PENDING-BUYCHAIR
+            case UIButtonType.BuyChair: go.Parent(1)?.GameObject.Child(0)?.GameObject.GetComponent<Chair>()?.BuyThisChair(); break;
             case UIButtonType.OpenFisher: ShowSibling("CanvasFisherUpgrade"); break;
             case UIButtonType.OpenChef: ShowSibling("CanvasChefUpgrade"); break;
             case UIButtonType.BuyLand: gc.BuyLand(Grandparent<GroundSlot>()); break;
