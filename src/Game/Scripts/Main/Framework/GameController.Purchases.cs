@@ -56,45 +56,39 @@ public sealed partial class GameController
     /// <summary>Raises a station's fisher level, up to the top level.</summary>
     public void BuyFisherLvl(FisherParent? parent)
     {
-        if (!TryStation(parent, out int i) || parent!.fisherLvl >= StoredRanges.MaxFisherLvl) return;
-        if (!Amounts.CanPay(parent.fisherPrice, Money)) return;
-        int lvl = parent.fisherLvl + 1;
-        float money = Money - MathF.Floor(parent.fisherPrice);
-        float next = A.LS.FisherPrice(StoredRanges.Level(Level), i, lvl);
-        if (!Amounts.IsStorable(next)) return;
-        IPreferenceStore store = Store;
-        StoreCommit.Together(() =>
+        if (!TryStation(parent, out int i)) return;
+        if (BuyStationLevel(parent!.fisherLvl, parent.fisherPrice, StoredRanges.MaxFisherLvl, FisherLvlKey(i), FisherPriceKey(i), A.LS.FisherPrice(StoredRanges.Level(Level), i, parent.fisherLvl + 1)))
         {
-            store.SetInt(FisherLvlKey(i), lvl);
-            Data.Money.Set(money);
-            store.SetFloat(FisherPriceKey(i), next);
-        });
-        parent.fisherLvl = lvl;
-        Money = money;
-        parent.fisherPrice = next;
-        parent.lvlUpPs?.Play();
+            (parent.fisherLvl, parent.fisherPrice) = (parent.fisherLvl + 1, Store.GetFloat(FisherPriceKey(i)));
+            parent.lvlUpPs?.Play();
+        }
     }
 
     /// <summary>Raises a station's cook level, up to the top level.</summary>
     public void BuyChefLvl(FisherParent? parent)
     {
-        if (!TryStation(parent, out int i) || parent!.cookLvl >= StoredRanges.MaxCookLvl) return;
-        if (!Amounts.CanPay(parent.cookPrice, Money)) return;
-        int lvl = parent.cookLvl + 1;
-        float money = Money - MathF.Floor(parent.cookPrice);
-        float next = A.LS.CookPrice(StoredRanges.Level(Level), i, lvl);
-        if (!Amounts.IsStorable(next)) return;
+        if (!TryStation(parent, out int i)) return;
+        if (BuyStationLevel(parent!.cookLvl, parent.cookPrice, StoredRanges.MaxCookLvl, CookLvlKey(i), CookPriceKey(i), A.LS.CookPrice(StoredRanges.Level(Level), i, parent.cookLvl + 1)))
+        {
+            (parent.cookLvl, parent.cookPrice) = (parent.cookLvl + 1, Store.GetFloat(CookPriceKey(i)));
+            parent.lvlUpCookPs?.Play();
+        }
+    }
+
+    /// <summary>Pays floor(<paramref name="price"/>) for level <paramref name="lvl"/> + 1 and stores it with <paramref name="next"/>, the price after it.</summary>
+    private static bool BuyStationLevel(int lvl, float price, int top, string lvlKey, string priceKey, float next)
+    {
+        if (lvl >= top || !Amounts.CanPay(price, Money) || !Amounts.IsStorable(next)) return false;
+        float money = Money - MathF.Floor(price);
         IPreferenceStore store = Store;
         StoreCommit.Together(() =>
         {
-            store.SetInt(CookLvlKey(i), lvl);
+            store.SetInt(lvlKey, lvl + 1);
             Data.Money.Set(money);
-            store.SetFloat(CookPriceKey(i), next);
+            store.SetFloat(priceKey, next);
         });
-        parent.cookLvl = lvl;
         Money = money;
-        parent.cookPrice = next;
-        parent.lvlUpCookPs?.Play();
+        return true;
     }
 
     /// <summary>Raises the boat level (shared by every boat) for <see cref="BoatPrice"/>; the next costs ten times as much.</summary>
