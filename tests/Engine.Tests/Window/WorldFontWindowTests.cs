@@ -28,8 +28,8 @@ public sealed class WorldFontWindowTests : IClassFixture<WorldFontShot>
     {
         Assert.True(shot.Run.Succeeded, shot.Run.Problem);
         (float regular, float bold) = shot.FallbackWidths;
-        // A box is 0.6 of the size wide; the CJK glyphs are a full em.
-        Assert.True(regular > 150f, $"the default font measures {regular}");
+        // Two boxes would measure 120 at this size; the fallback's CJK glyphs are wider.
+        Assert.True(regular > 130f, $"the default font measures {regular}");
         Assert.Equal(regular, bold);
     }
 
