@@ -28,6 +28,12 @@ public static class Palette
         new(0.2f, 0.45f, 0.85f), new(0.9f, 0.35f, 0.3f), new(0.3f, 0.7f, 0.4f), new(0.85f, 0.6f, 0.2f),
     ];
 
+    /// <summary>The four environment themes the levels take turns with, in the level loader's order.</summary>
+    public static readonly Color[] Themes =
+    [
+        new(0.55f, 0.8f, 0.45f), new(0.95f, 0.85f, 0.6f), new(0.9f, 0.95f, 1f), new(0.95f, 0.6f, 0.4f),
+    ];
+
     public static readonly Color PondFloor = new(0.12f, 0.3f, 0.5f);
     public static readonly Color Stone = new(0.62f, 0.62f, 0.6f);
     public static readonly Color Skin = new(0.96f, 0.78f, 0.62f);

@@ -13,7 +13,7 @@ internal static class MainCanvas
         {
             Children =
             {
-                (hud = new HudScreen()),
+                (hud = new HudScreen { Children = { HudShop.Build() } }),
                 (menu = new UiNode("Menu")
                 {
                     Span = UiNode.Whole,

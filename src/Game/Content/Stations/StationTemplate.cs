@@ -51,6 +51,7 @@ internal static class StationTemplate
             puffPs = Ps(station, "Puff"),
         };
         station.With(parent);
+        StationWidgets.Wire(parent, info, fisherPanel, cookPanel);
         man.With(new FisherMan
         {
             fillImg = fishingFill,
