@@ -6,7 +6,7 @@ namespace SushiBelt.WindowHost;
 
 /// <summary>
 /// Draws an engine draw list (canvas widgets or the GUI pass) in 2D screen pixels, y down: quads as textures
-/// or filled rectangles, polygons as triangle fans, text runs with the bundled font, each under its own
+/// or filled rectangles, polygons as triangle fans, text runs in their own fonts, each under its own
 /// transform and clip.
 /// </summary>
 public static unsafe class UiDrawListRenderer
@@ -33,7 +33,7 @@ public static unsafe class UiDrawListRenderer
             {
                 case UIDrawKind.Quad: DrawQuad(command, textures); break;
                 case UIDrawKind.Polygon: DrawFan(command, vertices.Slice(command.VertexStart, command.VertexCount), textures); break;
-                default: text.Draw(command.TextSpan, command.Rect.Position, command.FontSize, RaylibConvert.ToRaylib(command.Color)); break;
+                default: text.Draw(command.Font, command.TextSpan, command.Rect.Position, command.FontSize, RaylibConvert.ToRaylib(command.Color)); break;
             }
             if (clipped) Raylib.EndScissorMode();
             if (transformed) Rlgl.PopMatrix();

@@ -54,6 +54,19 @@ public class LightAndTextTests
     }
 
     [Fact]
+    public void A_world_text_draws_in_the_default_font_until_given_another_and_null_puts_the_default_back()
+    {
+        TextMesh text = new GameObject("title").AddComponent<TextMesh>();
+        Assert.Same(Font.Default, text.Font);
+
+        text.Font = Font.Bold;
+        Assert.Same(Font.Bold, text.Font);
+
+        text.Font = null!;
+        Assert.Same(Font.Default, text.Font);
+    }
+
+    [Fact]
     public void Ambient_light_is_the_current_worlds()
     {
         RenderSettings.AmbientLight = Color.Gray;

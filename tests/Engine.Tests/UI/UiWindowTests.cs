@@ -2,6 +2,7 @@ using SushiBelt.Engine.Tests.Window;
 
 namespace SushiBelt.Engine.Tests.UI;
 
+[Collection(InProcessWindowCollection.Name)]
 public sealed class UiWindowTests : IClassFixture<UiWindowShot>
 {
     private readonly UiWindowShot shot;

@@ -23,6 +23,12 @@ public class UiText : UiNode
         set => Text.fontSize = value;
     }
 
+    public Font Font
+    {
+        get => Text.font;
+        set => Text.font = value;
+    }
+
     public Color Color
     {
         get => Text.color;
