@@ -7,6 +7,8 @@ namespace SushiBelt;
 /// <summary>Builds the world, opens the scene and runs it in the window or headless.</summary>
 public static class GameLauncher
 {
+    public const string AlreadyRunning = "SushiBelt is already running with this data folder";
+
     public static int Run(LaunchOptions options)
     {
         if (!options.Headless)
@@ -21,10 +23,21 @@ public static class GameLauncher
 
         int seed = options.Seed ?? Random.Shared.Next();
         string dataFolder = DataFolders.Resolve(options.DataFolder);
-        using PreferenceStoreOpenResult store = PreferenceStoreOpener.Open(dataFolder, DateTime.Now);
-        var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder, Preferences = store.Store });
+        if (!TryLockDataFolder(dataFolder, out DataFolderLock? folderLock, out string? lockProblem))
+        {
+            Console.Error.WriteLine(AlreadyRunning);
+            Console.Error.WriteLine($"Data folder: {dataFolder}");
+            return ExitCodes.AlreadyRunning;
+        }
+        using DataFolderLock? heldLock = folderLock;
+        var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder });
+        // Opened with the world current, so what the store reports while loading reaches the game's log.
+        world.MakeCurrent();
         world.Log.Echo = Console.Out;
         world.DebugLines.Enabled = options.DebugDraw;
+        if (lockProblem is not null) world.Log.Warning(lockProblem);
+        using PreferenceStoreOpenResult store = PreferenceStoreOpener.Open(dataFolder, DateTime.Now);
+        world.Preferences = store.Store;
         if (store.Message is not null) world.Notify(store.Message);
         GameContent.Register(world);
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
@@ -39,6 +52,23 @@ public static class GameLauncher
         world.LoadSceneNow(sceneName);
 
         return options.Headless ? RunHeadless(world, options.Seconds ?? 0f) : RunWindow(world, options);
+    }
+
+    private static bool TryLockDataFolder(string dataFolder, out DataFolderLock? folderLock, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataFolder);
+            return folderLock is not null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot hold the lock cannot hold new progress either: the store says so to the player.
+            folderLock = null;
+            problem = $"The data folder {dataFolder} cannot be locked ({e.Message}); another game could use it at the same time.";
+            return true;
+        }
     }
 
     private static int RunHeadless(World world, float seconds)

@@ -19,6 +19,7 @@ public sealed partial class World
     private string constructionSource = string.Empty;
     private bool needsCompaction;
     private string? pendingScene;
+    private readonly PreferenceSaveMonitor saveMonitor;
 
     public World(WorldOptions? options = null)
     {
@@ -37,6 +38,7 @@ public sealed partial class World
         UI = new UISystem(this);
         Gui = new GuiPass(this);
         DebugLines = new DebugLines(Log);
+        saveMonitor = new PreferenceSaveMonitor(this);
     }
 
     /// <summary>The world running on this thread.</summary>
@@ -236,6 +238,7 @@ public sealed partial class World
         Routines.ResumeDue();
         RunHook(LifecycleHook.LateUpdate);
         RunDueDestructions();
+        saveMonitor.Update();
         if (pendingScene is not null)
         {
             string name = pendingScene;

@@ -66,6 +66,12 @@ public static class ExtensionData
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="changes"/> (its <see cref="Set{T}"/> calls and plain-key writes) as one save: a
+    /// purchase's money and what it bought reach the disk together or not at all.
+    /// </summary>
+    public static void Commit(Action changes) => Store.Commit(_ => changes());
+
     private static TTo Cast<TFrom, TTo>(Data key, TFrom value)
     {
         if (typeof(TTo) == typeof(TFrom)) return Unsafe.As<TFrom, TTo>(ref value);
