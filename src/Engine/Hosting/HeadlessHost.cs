@@ -10,10 +10,12 @@ public sealed class HeadlessHost
 {
     public const float DefaultFrameTime = 1f / 60f;
 
+    /// <summary>Hosts <paramref name="world"/> and makes it the current world of this thread.</summary>
     public HeadlessHost(World world, float frameTime = DefaultFrameTime)
     {
         World = world;
         FrameTime = frameTime;
+        world.MakeCurrent();
     }
 
     public World World { get; }

@@ -53,7 +53,7 @@ public static class PreferenceStoreOpener
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return new PreferenceStoreOpenResult(new InMemoryPreferenceStore(),
-                $"{what}, and it could not be moved aside ({e.Message}). It is left untouched; this session starts fresh and will not be saved.", null);
+                $"{what}, and the game could not move it out of the way ({StoreProblemWords.Reason(e)}). It is left as it was at {path}. This session starts fresh and will not be saved.", null);
         }
         StoredRows recovered = foreign ? new StoredRows() : PreferenceDatabase.Salvage(keptAs);
         string message = foreign
@@ -68,7 +68,7 @@ public static class PreferenceStoreOpener
         {
             var memory = new InMemoryPreferenceStore();
             CarryOver(recovered.Values, memory);
-            return new PreferenceStoreOpenResult(memory, $"{message} A new save file could not be created ({e.Message}); this session will not be saved.", keptAs);
+            return new PreferenceStoreOpenResult(memory, $"{message} A new save file could not be made ({StoreProblemWords.Reason(e)}), so this session will not be saved.", keptAs);
         }
         CarryOver(recovered.Values, store);
         return new PreferenceStoreOpenResult(store, message, keptAs);
@@ -102,7 +102,7 @@ public static class PreferenceStoreOpener
 
     private static PreferenceStoreOpenResult InMemory(string folder, Exception e) =>
         new(new InMemoryPreferenceStore(),
-            $"Your progress cannot be saved in {folder} ({e.Message}). This session starts fresh and will not be saved.", null);
+            $"Your progress cannot be saved in {folder} ({StoreProblemWords.Reason(e)}). This session starts fresh and will not be saved.", null);
 
     /// <summary>Moves the file and its companions to one free timestamped name; returns the new path of the file.</summary>
     private static string MoveAside(string path, string reason, DateTime now)

@@ -25,6 +25,16 @@ public static class GameContent
     public static readonly IReadOnlyList<TemplateEntry> Templates =
     [
         new(EffectTemplate.Path, EffectTemplate.Build),
+        new(FishTemplates.PondPath, FishTemplates.BuildPond),
+        new(FishTemplates.CaughtPath, FishTemplates.BuildCaught),
+        new(StationTemplate.Path, StationTemplate.Build),
+        new(PriceLabelTemplate.Path, PriceLabelTemplate.Build),
+        .. Enumerable.Range(0, SushiTemplate.KindCount).Select(k => new TemplateEntry(SushiTemplate.Path(k), () => SushiTemplate.Build(k))),
+        new(RestaurantTemplate.Path, RestaurantTemplate.Build),
+        new(DollarTemplate.Path, DollarTemplate.Build),
+        new(MoneyPopTemplate.Path, MoneyPopTemplate.Build),
+        new(EatPopTemplate.Path, EatPopTemplate.Build),
+        .. CostumerTemplate.Entries(),
     ];
 
     public static void Register(World world)

@@ -4,8 +4,10 @@ using SushiBelt.Engine;
 namespace SushiBelt.Game;
 
 /// <summary>
-/// The level loader: the economy tables and their formulas, the level's registries, and the stations built from
-/// the stored count. Slots, land, restaurants, box packs and the per-frame housekeeping are not built yet.
+/// The level loader as far as it goes today: the economy tables and their formulas, and a level that is only its
+/// stations, the stored "FisherCount" of them, listed in <see cref="rodsList"/>. The other registries stay empty:
+/// nothing builds slots, land, restaurants or box packs yet, and there is no per-frame step (the time scale is
+/// left alone).
 /// </summary>
 public sealed partial class LevelSpawner : Singleton<LevelSpawner>
 {
