@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using SushiBelt.Engine;
 
 namespace SushiBelt;
 
@@ -9,6 +10,9 @@ namespace SushiBelt;
 /// </summary>
 public static class GameCommandLine
 {
+    // Beyond this the headless run's frames no longer fit the frame counter.
+    private static readonly double LongestRun = Math.Floor(HeadlessHost.LongestRunSeconds(HeadlessHost.DefaultFrameTime));
+
     public static RootCommand Create()
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for saved progress, reports and screenshots.", HelpName = "DIR" };
@@ -30,8 +34,8 @@ public static class GameCommandLine
         {
             Description = "Game time to run headless, in seconds.",
             HelpName = "S",
-            CustomParser = result => Parse<float>(result, "--seconds must be a number of seconds, 0 or more.", static text =>
-                float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0f && float.IsFinite(s) ? s : null),
+            CustomParser = result => Parse<float>(result, $"--seconds must be a number of seconds from 0 to {LongestRun:F0}.", static text =>
+                float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0f && s <= LongestRun ? s : null),
         };
         var seed = new Option<int?>("--seed")
         {
