@@ -17,5 +17,8 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Print information lines on the console too.</summary>
+    public bool Verbose { get; init; }
+
     public bool DebugDraw { get; init; }
 }

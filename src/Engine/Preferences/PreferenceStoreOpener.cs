@@ -47,8 +47,8 @@ public static class PreferenceStoreOpener
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return new PreferenceStoreOpenResult(new InMemoryPreferenceStore(),
-                $"Your saved progress could not be read, and it could not be moved aside ({e.Message}). " +
-                $"It is left untouched at {path}; this session starts fresh and will not be saved.", null);
+                $"Your saved progress could not be read, and the game could not move it out of the way ({StoreProblemWords.Reason(e)}). " +
+                $"It is left as it was at {path}. This session starts fresh and will not be saved.", null);
         }
         string message = $"Your saved progress could not be read, so the game starts fresh. The old file was kept as {keptAs}.";
         try
@@ -58,13 +58,13 @@ public static class PreferenceStoreOpener
         catch (Exception e) when (IsEnvironmentFailure(e))
         {
             return new PreferenceStoreOpenResult(new InMemoryPreferenceStore(),
-                $"{message} A new save file could not be created ({e.Message}); this session will not be saved.", keptAs);
+                $"{message} A new save file could not be made ({StoreProblemWords.Reason(e)}), so this session will not be saved.", keptAs);
         }
     }
 
     private static PreferenceStoreOpenResult InMemory(string folder, Exception e) =>
         new(new InMemoryPreferenceStore(),
-            $"Your progress cannot be saved in {folder} ({e.Message}). This session starts fresh and will not be saved.", null);
+            $"Your progress cannot be saved in {folder} ({StoreProblemWords.Reason(e)}). This session starts fresh and will not be saved.", null);
 
     /// <summary>Moves the file and its companions to one free timestamped name; returns the new path of the file.</summary>
     private static string MoveAside(string path, DateTime now)

@@ -91,7 +91,7 @@ public sealed class PreferenceStoreOpenerTests : IDisposable
         using PreferenceStoreOpenResult opened = PreferenceStoreOpener.Open(blocked, OpenedAt);
 
         Assert.False(opened.SavesToDisk);
-        Assert.Contains("will not be saved", opened.Message);
+        Assert.Equal($"Your progress cannot be saved in {blocked} (the folder cannot be written). This session starts fresh and will not be saved.", opened.Message);
         opened.Store.SetInt("Level", 2);
         Assert.Equal(2, opened.Store.GetInt("Level"));
         Assert.Equal("a file where the folder should be", File.ReadAllText(blocked));

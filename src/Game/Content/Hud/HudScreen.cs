@@ -3,17 +3,21 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Content;
 
-/// <summary>The HUD over the play: a bar across the top with the level on the left, the diamonds and coins on the right.</summary>
+/// <summary>
+/// The HUD over the play, covering the window at any shape: a bar across the top with the level on the left, the
+/// coins and below them the diamonds on the right, stacked so that a portrait window still has room for all three.
+/// </summary>
 internal sealed class HudScreen : UiNode
 {
+    public const float BarHeight = 180f;
     private static readonly Vector2 FieldSize = new(420f, 70f);
 
     public HudScreen()
         : base("Hud")
     {
-        Size = ScreenCanvas.Reference;
+        Span = Whole;
         UiText level;
-        Children.Add(new UiPanel("Bar") { Anchor = Anchors.Top, Size = new(1920f, 110f), Color = Palette.HudBar });
+        Children.Add(new UiPanel("Bar") { Span = (Anchors.TopLeft, Anchors.TopRight), Rect = { pivot = Anchors.Top }, Size = new(0f, BarHeight), Color = Palette.HudBar });
         Children.Add(new UiNode("LevelBar")
         {
             Anchor = Anchors.TopLeft, At = new(40f, -20f), Size = new(500f, 70f),
@@ -23,7 +27,7 @@ internal sealed class HudScreen : UiNode
             },
         }.With(Level = new LevelBar { lvlTxt = level.Text }));
         Children.Add(Coins = Counter("Coins", "Coins (data)", new(-40f, -20f)));
-        Children.Add(Diamonds = Counter("Diamonds", "Diamonds (data)", new(-480f, -20f)));
+        Children.Add(Diamonds = Counter("Diamonds", "Diamonds (data)", new(-40f, -95f)));
     }
 
     public LevelBar Level { get; }

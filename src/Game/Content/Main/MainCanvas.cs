@@ -14,11 +14,12 @@ internal static class MainCanvas
                 (hud = new HudScreen()),
                 (menu = new UiNode("Menu")
                 {
-                    Size = ScreenCanvas.Reference,
+                    Span = UiNode.Whole,
                     Children =
                     {
-                        new UiText("Subtitle", "From the sea to the seat") { At = new(0f, 200f), Size = new(1200f, 80f), FontSize = 48, Shadow = TextShadow.Soft },
-                        new UiText("Title", "SushiBelt") { At = new(0f, 320f), Size = new(1400f, 200f), FontSize = 150, Color = Palette.Title, Shadow = TextShadow.Soft },
+                        // Below the HUD bar, whatever the window's shape.
+                        new UiText("Title", "SushiBelt") { Anchor = Anchors.Top, At = new(0f, -HudScreen.BarHeight - 40f), Size = new(1000f, 200f), FontSize = 150, Color = Palette.Title, Shadow = TextShadow.Soft },
+                        new UiText("Subtitle", "From the sea to the seat") { Anchor = Anchors.Top, At = new(0f, -HudScreen.BarHeight - 250f), Size = new(1000f, 80f), FontSize = 48, Shadow = TextShadow.Soft },
                     },
                 }),
             },
