@@ -25,6 +25,9 @@ public static class GameContent
     public static readonly IReadOnlyList<TemplateEntry> Templates =
     [
         new(EffectTemplate.Path, EffectTemplate.Build),
+        new(SlotTemplate.Path, SlotTemplate.Build),
+        new(LandSlotTemplate.Path, LandSlotTemplate.Build),
+        new(BoxPackTemplate.Path, BoxPackTemplate.Build),
     ];
 
     public static void Register(World world)

@@ -2,7 +2,10 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Content;
 
-/// <summary>The main scene: the game's controllers, its screen, camera, light and the ground.</summary>
+/// <summary>
+/// The main scene: the game's controllers, its screen, the level loader with the level's surroundings, and a
+/// camera on the +x side looking back across the level, so the stations' row runs left to right along +z.
+/// </summary>
 public static class MainScene
 {
     public const string Name = "Main";
@@ -12,10 +15,9 @@ public static class MainScene
         _ = world;
         _ = new Node<GameController>("GameController");
         MainCanvas.Build();
-        _ = new SceneCamera { Position = new(0f, 14f, -14f), Euler = new(45f, 0f, 0f) };
-        _ = new Sun();
-        _ = new Solid(PrimitiveType.Plane, "Ground") { Scale = new(4f, 1f, 4f), Color = Palette.Grass };
-        _ = new Solid(PrimitiveType.Cube, "Crate") { Position = new(-2f, 1f, 0f), Scale = new(2f), Color = Palette.Wood };
-        _ = new Solid(PrimitiveType.Sphere, "Buoy") { Position = new(2f, 1f, 0f), Scale = new(2f), Color = Palette.Salmon };
+        _ = new SceneCamera { Position = new(22f, 19f, 11f), Euler = new(42f, -90f, 0f), Component = { FieldOfView = 40f } };
+        _ = new Sun { Euler = new(55f, -120f, 0f) };
+        _ = new Solid(PrimitiveType.Plane, "Ground") { Position = EnvironmentDecor.Centre with { Y = -0.05f }, Scale = new(8f, 1f, 8f), Color = Palette.Grass };
+        LevelLoaderNode.Build();
     }
 }

@@ -110,7 +110,7 @@ public sealed partial class LevelSpawner : Singleton<LevelSpawner>
     public void InstantiateRods(int start, int end, bool isPlayTime)
     {
         World.Log.Info("INSTAAA");
-        if (!IsWired(rodPf, nameof(rodPf), "stations")) return;
+        if (end <= start || !IsWired(rodPf, nameof(rodPf), "stations")) return;
         for (int k = start; k < end; k++)
         {
             GameObject rod = rodPf!.Instantiate(RodPosition(k), Rotation.Euler(0f, 180f, 0f), rodParent);
@@ -160,7 +160,7 @@ public sealed partial class LevelSpawner : Singleton<LevelSpawner>
     public void InstantiateRestaurants()
     {
         World.Log.Info(Data.BoughtLands.I().ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (IsWired(restaurantPf, nameof(restaurantPf), "restaurants on bought land"))
+        if (StoredRanges.BoughtLands(Data.BoughtLands.I()) > 1 && IsWired(restaurantPf, nameof(restaurantPf), "restaurants on bought land"))
         {
             Vector3 from = restaurants.Count > 0 ? restaurants[^1].Transform.Position : Vector3.Zero;
             for (int i = 1; i < StoredRanges.BoughtLands(Data.BoughtLands.I()); i++)
