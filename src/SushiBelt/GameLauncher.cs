@@ -24,6 +24,7 @@ public static class GameLauncher
         string dataFolder = DataFolders.Resolve(options.DataFolder);
         using PreferenceStoreOpenResult store = PreferenceStoreOpener.Open(dataFolder, DateTime.Now);
         var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder, Preferences = store.Store });
+        world.MakeCurrent();
         world.Log.ProblemEcho = Console.Error;
         if (options.Verbose) world.Log.InfoEcho = Console.Out;
         using LogFile? logFile = LogFile.Open(dataFolder, world.Log, out string? logProblem);

@@ -8,10 +8,12 @@ namespace SushiBelt.Engine;
 /// </summary>
 public sealed class HeadlessHost
 {
+    /// <summary>Hosts <paramref name="world"/> and makes it the current world of this thread.</summary>
     public HeadlessHost(World world, float frameTime = 1f / 60f)
     {
         World = world;
         FrameTime = frameTime;
+        world.MakeCurrent();
     }
 
     public World World { get; }

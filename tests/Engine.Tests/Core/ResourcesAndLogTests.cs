@@ -4,6 +4,8 @@ public sealed class ResourcesAndLogTests
 {
     private readonly World world = new();
 
+    public ResourcesAndLogTests() => world.MakeCurrent();
+
     [Fact]
     public void Resources_load_by_path_and_by_folder_in_path_order()
     {

@@ -115,6 +115,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             "('IsWin', 'int', 'yes'), ('Money', 'float', 'lots'), ('Huge', 'int', 1099511627776), " +
             "('Name', 'text', 42), ('Odd', 'colour', 1)");
         var world = new World();
+        world.MakeCurrent();
 
         using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(folder.StorePath))
         {
@@ -148,6 +149,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     public void A_write_the_disk_refuses_is_logged_once_kept_in_memory_and_saved_once_the_disk_accepts_writes()
     {
         var world = new World();
+        world.MakeCurrent();
         string big = new('s', 50_000);
         using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(folder.StorePath))
         {
@@ -182,6 +184,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     public void A_write_after_closing_is_logged_and_kept_in_memory_without_throwing()
     {
         var world = new World();
+        world.MakeCurrent();
         SqlitePreferenceStore store = SqlitePreferenceStore.Open(folder.StorePath);
         store.Dispose();
         store.SetInt("Score", 0);

@@ -10,6 +10,7 @@ public sealed class DebugLinesTests
     public DebugLinesTests()
     {
         world.MakeCurrent();
+        world.MakeCurrent();
         host = new HeadlessHost(world);
     }
 

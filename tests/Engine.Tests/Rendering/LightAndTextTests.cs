@@ -6,6 +6,8 @@ public class LightAndTextTests
 {
     private readonly World world = new();
 
+    public LightAndTextTests() => world.MakeCurrent();
+
     [Fact]
     public void The_main_light_is_the_first_active_enabled_one_and_shines_along_its_forward_axis()
     {

@@ -37,6 +37,7 @@ public sealed class PublisherSdkTests : IDisposable
         Assert.Equal(0, calls);
 
         var silent = new World();
+        silent.MakeCurrent();
         silent.Publisher.ReadyDelay = -1f;
         silent.Publisher.Initialize();
         new HeadlessHost(silent).RunSeconds(5f);
@@ -47,6 +48,7 @@ public sealed class PublisherSdkTests : IDisposable
     public void Level_reports_go_to_the_log_and_to_a_file_in_the_data_folder()
     {
         var world = new World(new WorldOptions { DataFolder = folder });
+        world.MakeCurrent();
         world.Publisher.ReportLevelStarted(1);
         world.Publisher.ReportLevelCompleted(1);
         world.Publisher.ReportLevelFailed(2);

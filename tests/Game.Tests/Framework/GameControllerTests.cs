@@ -29,10 +29,51 @@ public sealed class GameControllerTests
         store.SetFloat("Money", 812.5f);
         store.SetFloat("Best", 40f);
         store.SetInt("IsVibration", 0);
+        // Every value differs from every other and from its default, so a swapped read shows.
+        store.SetFloat("Score", 6.5f);
+        store.SetInt("Coin", 7);
+        store.SetInt("Diamond", 11);
+        store.SetInt("PlayerSkinIdx", 4);
+        store.SetFloat("BoatPrice", 260.5f);
+        store.SetInt("AvailableChairs", 5);
+        store.SetInt("BoughtLands", 2);
         TestMainScene scene = TestMainScene.Open(store);
         Assert.Equal((3, 812.5f, false), (GameController.Level, GameController.Money, GameController.IsVibration));
-        Assert.Equal("40", Shown(TestMainScene.CC.hudBest));
+        Assert.Equal((6.5f, 7, 11, 4), (GameController.Score, GameController.Coin, GameController.Diamond, GameController.PlayerSkinIdx));
+        Assert.Equal((260.5f, 5, 2), (GameController.BoatPrice, GameController.AvailableChairs, GameController.BoughtLands));
+        CanvasController cc = TestMainScene.CC;
+        Assert.Equal(("40", "6.5", "Coins 7", "Diamonds 11"), (Shown(cc.hudBest), Shown(cc.hudScore), Shown(cc.hudCoin), Shown(cc.hudDiamond)));
         Assert.Equal(["LevelStarted 3"], scene.World.Publisher.Reports);
+    }
+
+    public static TheoryData<string, float> WaitedScreens => new()
+    {
+        { "game over", 1f },
+        { "new best", 1f },
+        { "level completed", 2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitedScreens))]
+    public void Each_level_end_screen_waits_its_own_authored_time(string flow, float wait)
+    {
+        TestMainScene scene = TestMainScene.Open(author: gc => (gc.gameOverWaitTime, gc.levelCompletedWaitTime) = (1f, 2f));
+        CanvasController cc = TestMainScene.CC;
+        MB screen = flow switch
+        {
+            "game over" => cc.gameOverComplete!,
+            "new best" => cc.newBest!,
+            _ => cc.levelCompleted!,
+        };
+        GameController.Score = flow == "new best" ? 5f : 0f;
+        if (flow == "level completed") A.LevelCompleted();
+        else A.GameOver();
+        scene.Host.RunSeconds(wait - 0.1f);
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.True(cc.hud!.ActiveSelf);
+        scene.Host.RunSeconds(0.2f);
+        Assert.True(screen.GameObject.ActiveSelf);
+        Assert.False(cc.hud.ActiveSelf);
     }
 
     [Fact]

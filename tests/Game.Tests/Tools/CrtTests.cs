@@ -14,6 +14,7 @@ public sealed class CrtTests
 
     public CrtTests()
     {
+        world.MakeCurrent();
         pfs = [Turned("Rock"), Turned("Tree")];
     }
 
