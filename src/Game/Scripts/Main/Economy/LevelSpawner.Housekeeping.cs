@@ -33,10 +33,12 @@ public sealed partial class LevelSpawner
 
     /// <summary>
     /// Once the tutorial hand has been shown, a tap doubles the game's speed for a moment. The window counts physics
-    /// steps, so it lasts as many frames whatever the frame rate; the time scale written here overrides any other.
+    /// steps, so it lasts as many frames whatever the frame rate. A paused game keeps the pause's time scale: writing
+    /// 1 over it every frame would let the business run on behind the pause screen.
     /// </summary>
     private void SpeedUpOnTap()
     {
+        if (IsPause) return;
         if (IsDown && World.Preferences.GetInt("HandTutorial", 0) == 1) spdT = SpeedUpTime;
         // Compared with half a step: 0.3 less fifteen float steps of 0.02 leaves a crumb that is not a sixteenth frame.
         if (spdT > Time.FixedDeltaTime * 0.5f)

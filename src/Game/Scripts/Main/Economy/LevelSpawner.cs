@@ -192,7 +192,7 @@ public sealed partial class LevelSpawner : Singleton<LevelSpawner>
     private bool IsWired(Template? template, string field, string what)
     {
         if (template is not null) return true;
-        World.Log.Error($"LevelSpawner.{field} is not wired: the level is built without {what}.");
+        World.Log.Warning($"LevelSpawner.{field} is not wired: the level is built without {what}.");
         return false;
     }
 }

@@ -32,7 +32,7 @@ public sealed class StoredSetting
             return null;
         }
         string value = text[(equals + 1)..];
-        object? parsed = Enum.TryParse(key, ignoreCase: false, out Data data) && Enum.IsDefined(data) && GameController.Datas.TryGetValue(data, out object? registered)
+        object? parsed = Enum.TryParse(key, ignoreCase: false, out Data data) && data.Key() == key && GameController.Datas.TryGetValue(data, out object? registered)
             ? Typed(value, registered)
             : Untyped(value);
         if (parsed is null)
