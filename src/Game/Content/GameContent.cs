@@ -28,6 +28,9 @@ public static class GameContent
         new(SlotTemplate.Path, SlotTemplate.Build),
         new(LandSlotTemplate.Path, LandSlotTemplate.Build),
         new(BoxPackTemplate.Path, BoxPackTemplate.Build),
+        new(FishTemplates.PondPath, FishTemplates.BuildPond),
+        new(FishTemplates.CaughtPath, FishTemplates.BuildCaught),
+        new(StationTemplate.Path, StationTemplate.Build),
     ];
 
     public static void Register(World world)

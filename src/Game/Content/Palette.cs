@@ -23,10 +23,26 @@ public static class Palette
     public static readonly Color Field = new(0.2f, 0.26f, 0.38f);
     public static readonly Color Sand = new(0.9f, 0.8f, 0.55f);
     public static readonly Color Palm = new(0.25f, 0.68f, 0.3f);
-    public static readonly Color Stone = new(0.62f, 0.66f, 0.7f);
     public static readonly Color Snow = new(0.95f, 0.97f, 1f);
     public static readonly Color Pine = new(0.12f, 0.42f, 0.3f);
     public static readonly Color Night = new(0.16f, 0.17f, 0.26f);
     public static readonly Color Lantern = new(1f, 0.45f, 0.25f);
-    public static readonly Color Coal = new(0.12f, 0.12f, 0.14f);
+
+    /// <summary>One colour per fish (and sushi) kind, in kind order: the levels use kinds 0 to 9, later ones repeat the last.</summary>
+    public static readonly Color[] Kinds =
+    [
+        new(0.98f, 0.5f, 0.38f), new(0.85f, 0.2f, 0.25f), new(1f, 0.8f, 0.3f), new(0.3f, 0.75f, 0.95f), new(0.55f, 0.8f, 0.25f),
+        new(0.7f, 0.45f, 0.9f), new(1f, 0.55f, 0.8f), new(0.35f, 0.4f, 0.6f), new(0.2f, 0.75f, 0.65f), new(0.95f, 0.65f, 0.15f),
+    ];
+
+    /// <summary>The fishermen's clothes, one per station pair.</summary>
+    public static readonly Color[] Crews =
+    [
+        new(0.2f, 0.45f, 0.85f), new(0.9f, 0.35f, 0.3f), new(0.3f, 0.7f, 0.4f), new(0.85f, 0.6f, 0.2f),
+    ];
+
+    public static readonly Color PondFloor = new(0.12f, 0.3f, 0.5f);
+    public static readonly Color Stone = new(0.62f, 0.62f, 0.6f);
+    public static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
+    public static readonly Color Dark = new(0.12f, 0.12f, 0.14f);
 }

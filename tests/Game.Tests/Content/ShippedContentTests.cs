@@ -30,8 +30,9 @@ public sealed class ShippedContentTests
         var run = new ContentRun();
         run.World.LoadSceneNow(GameContent.FirstScene);
         GameObject copy = Resources.Load<Template>(path)!.Instantiate(new Vector3(1f, 2f, 3f), Quaternion.Identity);
-        run.RunFrames(Frames);
+        // Placed where asked; what it does after (a fish swims, a catch rises) is its own affair.
         Assert.Equal(new Vector3(1f, 2f, 3f), copy.Transform.Position);
+        run.RunFrames(Frames);
         Assert.Empty(run.Faults());
     }
 

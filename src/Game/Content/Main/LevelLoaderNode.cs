@@ -20,6 +20,8 @@ internal static class LevelLoaderNode
         {
             levels = [new(), new(), new(), new()],
             rodParent = rods.Transform,
+            rodPf = Resources.Load<Template>(StationTemplate.Path),
+            fishPf = Resources.Load<Template>(FishTemplates.PondPath),
             slotPf = Resources.Load<Template>(SlotTemplate.Path),
             landSlot = Resources.Load<Template>(LandSlotTemplate.Path),
             boxPackPf = Resources.Load<Template>(BoxPackTemplate.Path),

@@ -42,8 +42,8 @@ internal static class HarbourEnvironment
     {
         Children =
         {
-            new Solid(PrimitiveType.Cylinder, "Bollard") { Position = new(0f, 0.35f, -0.6f), Scale = new(0.35f, 0.35f, 0.35f), Color = Palette.Coal },
-            new Solid(PrimitiveType.Cylinder, "Bollard") { Position = new(0f, 0.35f, 0.6f), Scale = new(0.35f, 0.35f, 0.35f), Color = Palette.Coal },
+            new Solid(PrimitiveType.Cylinder, "Bollard") { Position = new(0f, 0.35f, -0.6f), Scale = new(0.35f, 0.35f, 0.35f), Color = Palette.Dark },
+            new Solid(PrimitiveType.Cylinder, "Bollard") { Position = new(0f, 0.35f, 0.6f), Scale = new(0.35f, 0.35f, 0.35f), Color = Palette.Dark },
         },
     };
 }

@@ -18,8 +18,8 @@ internal static class NightMarketEnvironment
         {
             new Solid(PrimitiveType.Cube, "Counter") { Position = new(0f, 0.5f, 0f), Scale = new(1.4f, 1f, 2.6f), Color = Palette.Wood },
             new Solid(PrimitiveType.Cube, "Awning") { Position = new(0.2f, 2.2f, 0f), Euler = new(0f, 0f, 15f), Scale = new(1.9f, 0.12f, 3f), Color = i % 4 == 0 ? Palette.Tuna : Palette.Wasabi },
-            new Solid(PrimitiveType.Cylinder, "Post") { Position = new(0f, 1.1f, -1.25f), Scale = new(0.08f, 1.1f, 0.08f), Color = Palette.Coal },
-            new Solid(PrimitiveType.Cylinder, "Post") { Position = new(0f, 1.1f, 1.25f), Scale = new(0.08f, 1.1f, 0.08f), Color = Palette.Coal },
+            new Solid(PrimitiveType.Cylinder, "Post") { Position = new(0f, 1.1f, -1.25f), Scale = new(0.08f, 1.1f, 0.08f), Color = Palette.Dark },
+            new Solid(PrimitiveType.Cylinder, "Post") { Position = new(0f, 1.1f, 1.25f), Scale = new(0.08f, 1.1f, 0.08f), Color = Palette.Dark },
         },
     };
 
@@ -27,7 +27,7 @@ internal static class NightMarketEnvironment
     {
         Children =
         {
-            new Solid(PrimitiveType.Cylinder, "Pole") { Position = new(0f, 1.4f, 0f), Scale = new(0.08f, 1.4f, 0.08f), Color = Palette.Coal },
+            new Solid(PrimitiveType.Cylinder, "Pole") { Position = new(0f, 1.4f, 0f), Scale = new(0.08f, 1.4f, 0.08f), Color = Palette.Dark },
             new Solid(PrimitiveType.Sphere, "Lantern") { Position = new(0.35f, 2.5f, 0f), Scale = new(0.5f, 0.6f, 0.5f), Color = Palette.Lantern },
             new Solid(PrimitiveType.Sphere, "Lantern") { Position = new(-0.35f, 2.2f, 0f), Scale = new(0.45f, 0.55f, 0.45f), Color = Palette.Gold },
         },

@@ -36,7 +36,7 @@ internal static class SnowEnvironment
             new Solid(PrimitiveType.Sphere, "Base") { Position = new(0f, 0.5f, 0f), Scale = new(1f), Color = Palette.Snow },
             new Solid(PrimitiveType.Sphere, "Head") { Position = new(0f, 1.25f, 0f), Scale = new(0.65f), Color = Palette.Snow },
             new Cone("Nose", Palette.Salmon) { Position = new(0.38f, 1.25f, 0f), Euler = new(0f, 0f, -90f), Scale = new(0.12f, 0.35f, 0.12f) },
-            new Solid(PrimitiveType.Cylinder, "Hat") { Position = new(0f, 1.65f, 0f), Scale = new(0.4f, 0.18f, 0.4f), Color = Palette.Coal },
+            new Solid(PrimitiveType.Cylinder, "Hat") { Position = new(0f, 1.65f, 0f), Scale = new(0.4f, 0.18f, 0.4f), Color = Palette.Dark },
         },
     };
 }
