@@ -15,7 +15,7 @@ public static class MainScene
         _ = world;
         _ = new Node<GameController>("GameController");
         MainCanvas.Build();
-        _ = new SceneCamera { Position = new(22f, 19f, 11f), Euler = new(42f, -90f, 0f), Component = { FieldOfView = 40f } };
+        _ = new SceneCamera { Position = new(17f, 15f, 10f), Euler = new(40f, -90f, 0f), Component = { FieldOfView = 40f } };
         _ = new Sun { Euler = new(55f, -120f, 0f) };
         _ = new Solid(PrimitiveType.Plane, "Ground") { Position = EnvironmentDecor.Centre with { Y = -0.05f }, Scale = new(8f, 1f, 8f), Color = Palette.Grass };
         LevelLoaderNode.Build();
