@@ -31,6 +31,13 @@ public static class GameContent
         new(FishTemplates.PondPath, FishTemplates.BuildPond),
         new(FishTemplates.CaughtPath, FishTemplates.BuildCaught),
         new(StationTemplate.Path, StationTemplate.Build),
+        new(PriceLabelTemplate.Path, PriceLabelTemplate.Build),
+        .. Enumerable.Range(0, SushiTemplate.KindCount).Select(k => new TemplateEntry(SushiTemplate.Path(k), () => SushiTemplate.Build(k))),
+        new(RestaurantTemplate.Path, RestaurantTemplate.Build),
+        new(DollarTemplate.Path, DollarTemplate.Build),
+        new(MoneyPopTemplate.Path, MoneyPopTemplate.Build),
+        new(EatPopTemplate.Path, EatPopTemplate.Build),
+        .. CostumerTemplate.Entries(),
     ];
 
     public static void Register(World world)

@@ -28,13 +28,6 @@ public static class Palette
     public static readonly Color Night = new(0.16f, 0.17f, 0.26f);
     public static readonly Color Lantern = new(1f, 0.45f, 0.25f);
 
-    /// <summary>One colour per fish (and sushi) kind, in kind order: the levels use kinds 0 to 9, later ones repeat the last.</summary>
-    public static readonly Color[] Kinds =
-    [
-        new(0.98f, 0.5f, 0.38f), new(0.85f, 0.2f, 0.25f), new(1f, 0.8f, 0.3f), new(0.3f, 0.75f, 0.95f), new(0.55f, 0.8f, 0.25f),
-        new(0.7f, 0.45f, 0.9f), new(1f, 0.55f, 0.8f), new(0.35f, 0.4f, 0.6f), new(0.2f, 0.75f, 0.65f), new(0.95f, 0.65f, 0.15f),
-    ];
-
     /// <summary>The fishermen's clothes, one per station pair.</summary>
     public static readonly Color[] Crews =
     [
@@ -45,4 +38,21 @@ public static class Palette
     public static readonly Color Stone = new(0.62f, 0.62f, 0.6f);
     public static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
     public static readonly Color Dark = new(0.12f, 0.12f, 0.14f);
+    public static readonly Color Nori = new(0.12f, 0.2f, 0.15f);
+    public static readonly Color Belt = new(0.22f, 0.24f, 0.28f);
+    public static readonly Color BeltStripe = new(0.42f, 0.45f, 0.5f);
+    public static readonly Color Steel = new(0.62f, 0.66f, 0.72f);
+    public static readonly Color Hull = new(0.95f, 0.95f, 0.97f);
+    public static readonly Color Deep = new(0.12f, 0.38f, 0.7f);
+
+    /// <summary>One colour per fish and sushi kind, in kind order: salmon, tuna, yellowtail, shrimp, eel, egg, cucumber, squid, octopus, roe.</summary>
+    public static readonly Color[] Kinds =
+    [
+        Salmon, Tuna, new(0.96f, 0.86f, 0.55f), new(1f, 0.62f, 0.45f), new(0.45f, 0.27f, 0.15f),
+        new(1f, 0.88f, 0.2f), Wasabi, new(0.93f, 0.93f, 0.98f), new(0.75f, 0.3f, 0.55f), new(1f, 0.45f, 0.05f),
+    ];
+
+    /// <summary>The colour of kind <paramref name="kind"/>; kinds past the list take its last colour.</summary>
+    public static Color Kind(int kind) => Kinds[Math.Clamp(kind, 0, Kinds.Length - 1)];
+    public static readonly Color Dollar = new(0.35f, 0.72f, 0.38f);
 }

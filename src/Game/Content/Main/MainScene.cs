@@ -13,11 +13,14 @@ public static class MainScene
     public static void Build(World world)
     {
         _ = world;
+        // Before the controller: the first restaurant registers itself before the level is loaded.
+        DiningArea.Build();
+        DiningArea.Wire(LevelLoaderNode.Build());
         _ = new Node<GameController>("GameController");
         MainCanvas.Build();
         _ = new SceneCamera { Position = new(17f, 15f, 10f), Euler = new(40f, -90f, 0f), Component = { FieldOfView = 40f } };
         _ = new Sun { Euler = new(55f, -120f, 0f) };
         _ = new Solid(PrimitiveType.Plane, "Ground") { Position = EnvironmentDecor.Centre with { Y = -0.05f }, Scale = new(8f, 1f, 8f), Color = Palette.Grass };
-        LevelLoaderNode.Build();
+        SushiLine.Build();
     }
 }

@@ -15,7 +15,7 @@ internal static class FishLooks
 
     private static Node Kind(int kind, bool withCollider)
     {
-        Color body = Palette.Kinds[kind];
+        Color body = Palette.Kind(kind);
         Color accent = kind % 2 == 0 ? Palette.Rice : Palette.Dark;
         float size = 1f + 0.08f * (kind / 2);
         var look = new Node("Kind " + kind)

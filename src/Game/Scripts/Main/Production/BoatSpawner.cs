@@ -19,4 +19,10 @@ public sealed class BoatSpawner : Singleton<BoatSpawner>
 
     /// <summary>Set again when a boat is collected; kept for authored content and read by nothing.</summary>
     public bool canSpawn = true;
+
+    protected override void Start()
+    {
+        if (tf.ChildCount > 0) fishPos = tf.GetChild(0).Position;
+        if (tf.ChildCount > 1) startPos = tf.GetChild(1).Position;
+    }
 }

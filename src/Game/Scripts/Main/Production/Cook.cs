@@ -87,10 +87,9 @@ public sealed class Cook : MB
         fishes.RemoveAt(0);
         anim?.SetBool("Cook", false);
         int kind = fish.GetComponent<Fish>()?.fishIdx ?? 0;
-        Template[] sushis = Factory.Instance.sushis;
-        if (sushis.Length > 0)
+        Template? pf = Factory.Instance.SushiOf(kind);
+        if (pf is not null)
         {
-            Template pf = sushis[Math.Clamp(kind, 0, sushis.Length - 1)];
             Sushi sushi = pf.Instantiate<Sushi>(p + 0.4f * Vector3.UnitZ - 0.3f * Vector3.UnitY, Rotation.Euler(0f, 90f, 0f), A.LS.tf);
             sushi.sushiIdx = kind;
             sushi.price = station.incomePerFish;

@@ -109,26 +109,9 @@ public sealed class Fish : MB
         if (collision.GameObject.CompareTag("Wall")) angle += 4f;
     }
 
-    protected override void OnTriggerStay(Collider other)
-    {
-        if (!other.CompareTag("Conveyor")) return;
-        if (conv is not null && conv != other.GameObject) return;
-        conv = other.GameObject;
-        Conveyor? belt = other.GetComponent<Conveyor>();
-        if (belt is null) return;
-        float s = Time.DeltaTime;
-        if (belt.isLeft) tf.Position += -Vector3.UnitX * (s * conSpd * 0.5f);
-        else if (belt.direction == Game.Conveyor.Direction.forward) tf.Position += Vector3.UnitZ * (s * conSpd);
-        else tf.Position += -Vector3.UnitZ * (s * conSpd);
-    }
+    protected override void OnTriggerStay(Collider other) => Game.Conveyor.Of(other)?.Carry(ref conv, tf, conSpd);
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (!other.CompareTag("Conveyor")) return;
-        Conveyor? belt = other.GetComponent<Conveyor>();
-        if (belt is not null && belt.isLeft) rb?.AddForce(new Vector3(-Rnd.Rng(3, 12), 0f, 0f), ForceMode.Impulse);
-        conv = null;
-    }
+    protected override void OnTriggerExit(Collider other) => Game.Conveyor.Of(other)?.Release(ref conv, rb, Rnd.Rng(3, 12));
 
     protected override void OnTriggerEnter(Collider other)
     {

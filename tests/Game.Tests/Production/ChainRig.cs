@@ -1,0 +1,47 @@
+using System.Numerics;
+using SushiBelt.Engine;
+using SushiBelt.Game.Content;
+
+namespace SushiBelt.Game.Tests.Production;
+
+/// <summary>
+/// A fresh world with the game's templates, a level loader holding the price label, and frames of exactly one
+/// physics step, so a test counts steps and seconds alike.
+/// </summary>
+internal sealed class ChainRig
+{
+    public ChainRig()
+    {
+        World = new World();
+        World.MakeCurrent();
+        GameContent.Register(World);
+        Host = new HeadlessHost(World, Clock.FixedStep);
+        Spawner = new GameObject("LevelSpawner").AddComponent<LevelSpawner>();
+        Spawner.priceTxtPf = Resources.Load<Template>(PriceLabelTemplate.Path);
+    }
+
+    public World World { get; }
+
+    public HeadlessHost Host { get; }
+
+    public LevelSpawner Spawner { get; }
+
+    public void Steps(int count) => Host.RunFrames(count);
+
+    public static Sushi MakeSushi(Vector3 at, int kind = 0, float price = 1f)
+    {
+        Sushi sushi = Resources.Load<Template>(SushiTemplate.Path(kind))!.Instantiate(at, Quaternion.Identity).GetComponent<Sushi>()!;
+        sushi.sushiIdx = kind;
+        sushi.price = price;
+        return sushi;
+    }
+
+    public static Conveyor MakeBelt(Conveyor.Direction direction, bool isLeft = false, float length = 20f)
+    {
+        var belt = new BeltNode("Belt", length, direction, isLeft);
+        return belt.GameObject.GetComponent<Conveyor>()!;
+    }
+
+    /// <summary>Where a rider lies on a belt standing at the origin.</summary>
+    public static Vector3 OnBelt => new(0f, BeltNode.SurfaceHeight, 0f);
+}
