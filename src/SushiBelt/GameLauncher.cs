@@ -1,4 +1,5 @@
 using SushiBelt.Engine;
+using SushiBelt.Game;
 using SushiBelt.Game.Content;
 using SushiBelt.WindowHost;
 
@@ -11,6 +12,8 @@ namespace SushiBelt;
 /// </summary>
 public static class GameLauncher
 {
+    public const string AlreadyRunning = "SushiBelt is already running with this data folder";
+
     public static int Run(LaunchOptions options)
     {
         if (!options.Headless)
@@ -21,8 +24,14 @@ public static class GameLauncher
 
         int seed = options.Seed ?? Random.Shared.Next();
         string dataFolder = DataFolders.Resolve(options.DataFolder);
-        using PreferenceStoreOpenResult store = PreferenceStoreOpener.Open(dataFolder, DateTime.Now);
-        var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder, Preferences = store.Store });
+        if (!TryLockDataFolder(dataFolder, out DataFolderLock? folderLock, out string? lockProblem))
+        {
+            Console.Error.WriteLine(AlreadyRunning);
+            Console.Error.WriteLine($"Data folder: {dataFolder}");
+            return ExitCodes.AlreadyRunning;
+        }
+        using DataFolderLock? heldLock = folderLock;
+        var world = new World(new WorldOptions { Seed = seed, DataFolder = dataFolder });
         world.MakeCurrent();
         world.Log.ProblemEcho = Console.Error;
         if (options.Verbose) world.Log.InfoEcho = Console.Out;
@@ -30,7 +39,15 @@ public static class GameLauncher
         if (logProblem is not null) world.Log.Warning(logProblem);
         world.Log.Info($"SushiBelt started {DateTime.Now:yyyy-MM-dd HH:mm:ss}; data folder {dataFolder}.");
         world.DebugLines.Enabled = options.DebugDraw;
+        if (lockProblem is not null) world.Log.Warning(lockProblem);
+        using PreferenceStoreOpenResult store = PreferenceStoreOpener.Open(dataFolder, DateTime.Now);
+        world.Preferences = store.Store;
         if (store.Message is not null) world.Notify(store.Message);
+        for (int i = 0; i < options.Settings.Count; i++)
+        {
+            options.Settings[i].Write(world.Preferences);
+            world.Log.Info($"Stored {options.Settings[i]}.");
+        }
         SceneCatalog.Register(world);
 
         string asked = options.Scene ?? GameContent.FirstScene;
@@ -46,6 +63,23 @@ public static class GameLauncher
         return options.Headless ? RunHeadless(world, options.Seconds ?? 0f) : RunWindow(world, options);
     }
 
+    private static bool TryLockDataFolder(string dataFolder, out DataFolderLock? folderLock, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataFolder);
+            return folderLock is not null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot hold the lock cannot hold new progress either: the store says so to the player.
+            folderLock = null;
+            problem = $"The data folder {dataFolder} cannot be locked ({e.Message}); another game could use it at the same time.";
+            return true;
+        }
+    }
+
     private static int RunHeadless(World world, float seconds)
     {
         var host = new HeadlessHost(world);
@@ -54,6 +88,7 @@ public static class GameLauncher
         string ran = $"Ran {world.Clock.UnscaledSinceStart:F2} s of game time in {world.Clock.FrameCount} frames.";
         world.Log.Info(ran);
         PrintResult(world, ran);
+        Console.WriteLine(RunSummary.Line(world));
         return ExitCodes.Success;
     }
 

@@ -20,6 +20,7 @@ public sealed partial class World
     private string constructionSource = string.Empty;
     private bool needsCompaction;
     private string? pendingScene;
+    private readonly PreferenceSaveMonitor saveMonitor;
     private object? gameSlot;
 
     public World(WorldOptions? options = null)
@@ -38,6 +39,7 @@ public sealed partial class World
         UI = new UISystem(this);
         Gui = new GuiPass(this);
         DebugLines = new DebugLines(Log);
+        saveMonitor = new PreferenceSaveMonitor(this);
     }
 
     /// <summary>The world running on this thread.</summary>
@@ -265,6 +267,7 @@ public sealed partial class World
         Routines.ResumeDue();
         RunHook(LifecycleHook.LateUpdate);
         RunDueDestructions();
+        saveMonitor.Update();
         if (pendingScene is not null)
         {
             string name = pendingScene;

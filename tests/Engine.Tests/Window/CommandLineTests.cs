@@ -2,9 +2,14 @@ using SushiBelt.Engine.Tests.Preferences;
 
 namespace SushiBelt.Engine.Tests.Window;
 
-public class CommandLineTests
+public sealed class CommandLineTests : IDisposable
 {
-    private static readonly string Folder = Path.GetTempPath();
+    // A folder of its own: a game already running on a shared one would turn a run away.
+    private readonly TempFolder folder = new();
+
+    private string Folder => folder.Path;
+
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("Unrecognized command or argument '--bogus'", "--bogus")]
@@ -17,7 +22,8 @@ public class CommandLineTests
     [InlineData("--frames must be a whole number of frames from 1 to 2147483647", "--frames", "99999999999999")]
     [InlineData("--screenshot saves PNG pictures: give a name that ends in .png, not shot.jpg", "--frames", "3", "--screenshot", "shot.jpg")]
     [InlineData("Unrecognized command or argument 'yes'", "--headless", "yes", "--seconds", "1")]
-    [InlineData("--seconds must be a number of seconds, 0 or more", "--headless", "--seconds", "-1")]
+    [InlineData("--seconds must be a number of seconds from 0 to 35791395", "--headless", "--seconds", "-1")]
+    [InlineData("--seconds must be a number of seconds from 0 to 35791395", "--headless", "--seconds", "4e7")]
     [InlineData("--seed must be a whole number from -2147483648 to 2147483647", "--seed", "x")]
     [InlineData("--seed must be a whole number from -2147483648 to 2147483647", "--seed", "99999999999999999999")]
     public void Bad_command_lines_print_the_usage_and_exit_with_the_usage_code(string error, params string[] arguments)
@@ -88,5 +94,18 @@ public class CommandLineTests
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(reason, run.Errors);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_says_so_and_exits_with_its_own_code()
+    {
+        using DataFolderLock? first = DataFolderLock.TryTake(Path.Combine(Folder, "data", "SushiBelt"));
+        Assert.NotNull(first);
+
+        GameRun run = GameProcess.Run(Folder, "--headless", "--seconds", "1");
+
+        Assert.Equal(5, run.ExitCode);
+        Assert.Contains("SushiBelt is already running with this data folder", run.Errors);
+        Assert.False(File.Exists(Path.Combine(Folder, "data", "SushiBelt", "progress.db")));
     }
 }

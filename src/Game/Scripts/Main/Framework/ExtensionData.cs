@@ -65,6 +65,12 @@ public static class ExtensionData
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="changes"/> (its <see cref="Set{T}"/> calls and plain-key writes) as one save: a
+    /// purchase's money and what it bought reach the disk together or not at all.
+    /// </summary>
+    public static void Commit(Action changes) => Store.Commit(_ => changes());
+
     // Any number goes into a float key; into an integer key when it is a whole number in range. Nothing else converts.
     private static object? AsRegisteredType(object registered, object value)
     {
