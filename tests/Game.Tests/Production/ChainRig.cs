@@ -51,6 +51,10 @@ internal sealed class ChainRig
         return fish;
     }
 
+    /// <summary>A pond fish from the shipped template, swimming on its height.</summary>
+    public static Fish MakePondFish(Vector3 at) =>
+        Resources.Load<Template>(FishTemplates.PondPath)!.Instantiate<Fish>(at, Quaternion.Identity);
+
     public static Conveyor MakeBelt(Conveyor.Direction direction, bool isLeft = false, float length = 20f)
     {
         var belt = new BeltNode("Belt", length, direction, isLeft);

@@ -21,7 +21,7 @@ public sealed class FishContactTests
         boat.tf.Position = mooring;
         Vector3 inHold = mooring + new Vector3(0f, 0.8f, -0.6f), away = inHold + new Vector3(0f, 0f, -6f);
         Fish fish = pond
-            ? run.World.Resources.Load<Template>(FishTemplates.PondPath)!.Instantiate<Fish>(away, Quaternion.Identity)
+            ? ChainRig.MakePondFish(away)
             : run.Caught(away, run.Station(0));
         fish.fishIdx = kind;
         fish.curve = null;
@@ -71,7 +71,7 @@ public sealed class FishContactTests
         var rig = new ChainRig();
         var wall = new Solid(PrimitiveType.Cube, "Wall") { Position = new(0f, Fish.SwimHeight, 0.7f), Scale = new(4f, 1f, 0.1f), Tag = tag };
         wall.With(out BoxCollider _);
-        Fish fish = rig.World.Resources.Load<Template>(FishTemplates.PondPath)!.Instantiate<Fish>(new Vector3(0f, Fish.SwimHeight, 0f), Quaternion.Identity);
+        Fish fish = ChainRig.MakePondFish(new Vector3(0f, Fish.SwimHeight, 0f));
         ContactCounter contacts = fish.go.AddComponent<ContactCounter>();
         rig.Steps(1);
         fish.SteerTo(0f, 100f);
@@ -92,7 +92,7 @@ public sealed class FishContactTests
         var rig = new ChainRig();
         var at = new Vector3(0f, y, 0f);
         Fish fish = pond
-            ? rig.World.Resources.Load<Template>(FishTemplates.PondPath)!.Instantiate<Fish>(at, Quaternion.Identity)
+            ? ChainRig.MakePondFish(at)
             : ChainRig.MakeFish(at);
 
         rig.Steps(2);
