@@ -18,6 +18,7 @@ internal static class BenchWorld
     public static World Build()
     {
         var world = new World(new WorldOptions { Seed = 1, ScreenWidth = 1280, ScreenHeight = 720 });
+        world.MakeCurrent();
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 30f, -40f);

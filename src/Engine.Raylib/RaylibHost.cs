@@ -5,7 +5,7 @@ namespace SushiBelt.WindowHost;
 
 /// <summary>
 /// Runs a world in a raylib window. Each frame: input gathered since the last frame goes to the world, the world
-/// steps, then the frame is drawn: the 3D pass, particles, world texts, the overlays by order (canvas, GUI
+/// steps, then the frame is drawn: the 3D pass, particles, world canvases, debug lines, world texts, the overlays by order (canvas, GUI
 /// pass, notices), and last any screen captures. Between frames the host waits for the target frame rate, polling input so
 /// that clicks shorter than a frame are still seen. Closing the window, or <see cref="RequestClose"/>, runs the quit
 /// hooks and ends the run as a success.

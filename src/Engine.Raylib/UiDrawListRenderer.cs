@@ -6,29 +6,36 @@ namespace SushiBelt.WindowHost;
 
 /// <summary>
 /// Draws an engine draw list (canvas widgets or the GUI pass) in 2D screen pixels, y down: quads as textures
-/// or filled rectangles, polygons as triangle fans, text runs with the bundled font, each under its own
+/// or filled rectangles, polygons as triangle fans, text runs in their own fonts, each under its own
 /// transform and clip.
 /// </summary>
 public static unsafe class UiDrawListRenderer
 {
-    public static void Draw(UIDrawList list, OverlayContext context)
+    public static void Draw(UIDrawList list, OverlayContext context) => Draw(list, 0, list.Count, context.Textures, context.Text, clip: true);
+
+    /// <summary>
+    /// Draws commands [<paramref name="start"/>, +<paramref name="count"/>). Clips are screen rectangles, so a
+    /// list drawn onto a plane in the world passes <paramref name="clip"/> false and draws them unclipped.
+    /// </summary>
+    internal static void Draw(UIDrawList list, int start, int count, GpuTextureCache textures, RaylibText text, bool clip)
     {
-        ReadOnlySpan<UIDrawCommand> commands = list.Commands;
+        ReadOnlySpan<UIDrawCommand> commands = list.Commands.Slice(start, count);
         ReadOnlySpan<UIVertex> vertices = list.Vertices;
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly UIDrawCommand command = ref commands[i];
             if (command.Color.A <= 0f) continue;
             bool transformed = !command.Transform.IsIdentity;
+            bool clipped = clip && command.Clipped;
             if (transformed) PushTransform(command.Transform);
-            if (command.Clipped) BeginClip(command.Clip);
+            if (clipped) BeginClip(command.Clip);
             switch (command.Kind)
             {
-                case UIDrawKind.Quad: DrawQuad(command, context.Textures); break;
-                case UIDrawKind.Polygon: DrawFan(command, vertices.Slice(command.VertexStart, command.VertexCount), context.Textures); break;
-                default: context.Text.Draw(command.TextSpan, command.Rect.Position, command.FontSize, RaylibConvert.ToRaylib(command.Color)); break;
+                case UIDrawKind.Quad: DrawQuad(command, textures); break;
+                case UIDrawKind.Polygon: DrawFan(command, vertices.Slice(command.VertexStart, command.VertexCount), textures); break;
+                default: text.Draw(command.Font, command.TextSpan, command.Rect.Position, command.FontSize, RaylibConvert.ToRaylib(command.Color)); break;
             }
-            if (command.Clipped) Raylib.EndScissorMode();
+            if (clipped) Raylib.EndScissorMode();
             if (transformed) Rlgl.PopMatrix();
         }
     }
@@ -71,9 +78,11 @@ public static unsafe class UiDrawListRenderer
     }
 
     /// <summary>A row-vector affine map laid out as a row-vector 4×4 is, in memory, the column-major array rlgl multiplies by.</summary>
-    private static void PushTransform(Matrix3x2 m)
+    private static void PushTransform(Matrix3x2 m) =>
+        PushTransform(new Matrix4x4(m.M11, m.M12, 0f, 0f, m.M21, m.M22, 0f, 0f, 0f, 0f, 1f, 0f, m.M31, m.M32, 0f, 1f));
+
+    internal static void PushTransform(Matrix4x4 matrix)
     {
-        var matrix = new Matrix4x4(m.M11, m.M12, 0f, 0f, m.M21, m.M22, 0f, 0f, 0f, 0f, 1f, 0f, m.M31, m.M32, 0f, 1f);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&matrix);
     }

@@ -4,8 +4,8 @@ using EngineFont = SushiBelt.Engine.Font;
 namespace SushiBelt.WindowHost;
 
 /// <summary>
-/// Lays out the world's widget and GUI text with the bundled font's real advances while the window is open;
-/// disposing it puts back the measurer the world had, since the font goes with the window.
+/// Lays out the world's widget and GUI text with the real advances of each text's font while the window is open;
+/// disposing it puts back the measurer the world had, since the fonts go with the window.
 /// </summary>
 public sealed class UiTextMeasurer : ITextMeasurer, IDisposable
 {

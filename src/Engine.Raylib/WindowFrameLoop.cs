@@ -137,6 +137,8 @@ internal sealed class WindowFrameLoop : IDisposable
         {
             scene.Draw(world, camera, width, height, frame);
             particles.Draw(world, camera, width, height);
+            WorldCanvasRenderer.Draw(world, camera, textures, text, width, height);
+            DebugLineRenderer.Draw(world, camera, width, height);
             worldTexts.Draw(world, camera, text, width, height);
         }
         context.Width = width;

@@ -23,7 +23,7 @@ internal sealed class WorldTextRenderer
         return visibleHeight <= 0f ? 0f : worldSize * screenHeight / visibleHeight;
     }
 
-    public void Draw(World world, Camera camera, RaylibText font, int width, int height)
+    public void Draw(World world, Camera camera, RaylibText fonts, int width, int height)
     {
         RenderScene scene = world.Rendering;
         if (scene.TextCount == 0) return;
@@ -44,13 +44,14 @@ internal sealed class WorldTextRenderer
             placed.Add(new PlacedText(text, anchor, MathF.Min(size, Largest), depth));
         }
         placed.Sort(FarFirst);
-        for (int i = 0; i < placed.Count; i++) DrawBlock(placed[i], font);
+        for (int i = 0; i < placed.Count; i++) DrawBlock(placed[i], fonts);
     }
 
-    private static void DrawBlock(in PlacedText item, RaylibText font)
+    private static void DrawBlock(in PlacedText item, RaylibText fonts)
     {
         string text = item.Text.Text;
-        float lineHeight = font.LineHeight(Font.Default, item.FontSize);
+        FontGlyphs font = fonts.Glyphs(item.Text.Font);
+        float lineHeight = FontGlyphs.LineHeight(item.FontSize);
         int lines = 1;
         for (int i = 0; i < text.Length; i++)
         {
@@ -66,7 +67,7 @@ internal sealed class WorldTextRenderer
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
             ReadOnlySpan<char> span = text.AsSpan(start, end - start);
-            float lineWidth = font.MeasureWidth(Font.Default, item.FontSize, span);
+            float lineWidth = font.MeasureWidth(item.FontSize, span);
             float left = item.Text.Alignment switch
             {
                 TextMeshAlignment.Left => item.Anchor.X,

@@ -14,4 +14,7 @@ public static class ExitCodes
 
     /// <summary>The window could not run, or the screenshot asked for was not saved.</summary>
     public const int WindowFailed = 4;
+
+    /// <summary>Another game holds the data folder.</summary>
+    public const int AlreadyRunning = 5;
 }

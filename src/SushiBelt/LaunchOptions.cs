@@ -1,3 +1,5 @@
+using SushiBelt.Game;
+
 namespace SushiBelt;
 
 /// <summary>What the command line asked for.</summary>
@@ -19,4 +21,12 @@ public sealed record LaunchOptions
 
     /// <summary>Antialiasing on or off, remembered for later runs; none keeps the remembered choice.</summary>
     public bool? Msaa { get; init; }
+
+    /// <summary>Print information lines on the console too.</summary>
+    public bool Verbose { get; init; }
+
+    public bool DebugDraw { get; init; }
+
+    /// <summary>Values stored before the first scene, in the order given.</summary>
+    public IReadOnlyList<StoredSetting> Settings { get; init; } = [];
 }

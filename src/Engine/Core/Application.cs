@@ -8,4 +8,7 @@ public static class Application
 
     /// <summary>The per-user folder the game writes to, or none when it runs in memory.</summary>
     public static string? DataFolder => World.Current.DataFolder;
+
+    /// <summary>There is no editor: the game always runs as built, so editor-only paths never run.</summary>
+    public static bool IsEditor => false;
 }

@@ -56,18 +56,18 @@ public abstract class Behaviour : Component
         }
     }
 
-    internal void InvokeTrigger(ContactPhase phase, Collider other)
+    internal void InvokeContact(ContactPhase phase, Collider other, Collision? collision)
     {
-        switch (phase)
+        if (collision is null)
         {
-            case ContactPhase.Enter: OnTriggerEnter(other); break;
-            case ContactPhase.Stay: OnTriggerStay(other); break;
-            case ContactPhase.Exit: OnTriggerExit(other); break;
+            switch (phase)
+            {
+                case ContactPhase.Enter: OnTriggerEnter(other); break;
+                case ContactPhase.Stay: OnTriggerStay(other); break;
+                case ContactPhase.Exit: OnTriggerExit(other); break;
+            }
+            return;
         }
-    }
-
-    internal void InvokeCollision(ContactPhase phase, Collision collision)
-    {
         switch (phase)
         {
             case ContactPhase.Enter: OnCollisionEnter(collision); break;

@@ -1,6 +1,6 @@
 namespace SushiBelt.Engine;
 
-/// <summary>A part of a scene object. Created through <see cref="GameObject.AddComponent{T}"/>.</summary>
+/// <summary>A part of a scene object. Created through <see cref="GameObject.AddComponent{T}()"/>.</summary>
 public abstract class Component : EngineObject
 {
     private GameObject? owner;
@@ -32,6 +32,8 @@ public abstract class Component : EngineObject
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         GameObject.GetComponentsInChildren<T>(includeInactive);
+
+    internal bool IsAttached => owner is not null;
 
     internal void Attach(GameObject target) => owner = target;
 

@@ -70,6 +70,17 @@ public sealed class GameObject : EngineObject
         return component;
     }
 
+    /// <summary>
+    /// Attaches a behaviour made with an initialiser, so its fields are set before any hook of it runs. Only
+    /// plain fields and properties belong in that initialiser: nothing of the object is reachable before this.
+    /// </summary>
+    public T AddComponent<T>(T behaviour) where T : Behaviour
+    {
+        if (behaviour.IsAttached) throw new InvalidOperationException($"{behaviour} is already attached to an object.");
+        Add(behaviour);
+        return behaviour;
+    }
+
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type == typeof(Transform))

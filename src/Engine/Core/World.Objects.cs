@@ -116,7 +116,7 @@ public sealed partial class World
         Compact();
         pendingDestroy.RemoveAll(static e => e.Target.IsDestroyed);
         ActiveSceneName = name;
-        using (BeginConstruction()) build(this);
+        using (BeginConstruction($"Scene \"{name}\"")) build(this);
     }
 
     /// <summary>The first active object with this name.</summary>

@@ -1,8 +1,9 @@
 namespace SushiBelt.Engine;
 
 /// <summary>
-/// All engine state: objects, scenes, time, input, physics, services. The host drives it one frame at a
-/// time through <see cref="Step"/>; the static shortcuts read the world current on the thread.
+/// All engine state: objects, scenes, time, input, physics, services, and the one object the game keeps in
+/// it. The host drives it one frame at a time through <see cref="Step"/>; the static shortcuts read the world
+/// current on the thread, which only <see cref="MakeCurrent"/> (and the entry points that drive the world) set.
 /// </summary>
 public sealed partial class World
 {
@@ -16,14 +17,17 @@ public sealed partial class World
     private readonly List<PendingDestroy> pendingDestroy = [];
     private readonly List<PlayerNotice> notices = [];
     private int constructionDepth;
+    private string constructionSource = string.Empty;
     private bool needsCompaction;
     private string? pendingScene;
+    private readonly PreferenceSaveMonitor saveMonitor;
+    private object? gameSlot;
 
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
-        current = this;
         Random = new Random(options.Seed);
+        Resources = new ResourceRegistry(Log);
         Preferences = options.Preferences ?? new InMemoryPreferenceStore();
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
@@ -34,10 +38,12 @@ public sealed partial class World
         Haptics = new Haptics(this);
         UI = new UISystem(this);
         Gui = new GuiPass(this);
+        DebugLines = new DebugLines(Log);
+        saveMonitor = new PreferenceSaveMonitor(this);
     }
 
     /// <summary>The world running on this thread.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world has been created on this thread.");
+    public static World Current => current ?? throw new InvalidOperationException("No world is current on this thread: call MakeCurrent.");
 
     public static World? CurrentOrNull => current;
 
@@ -49,7 +55,7 @@ public sealed partial class World
 
     public SceneRegistry Scenes { get; } = new();
 
-    public ResourceRegistry Resources { get; } = new();
+    public ResourceRegistry Resources { get; }
 
     public RoutineScheduler Routines { get; }
 
@@ -57,6 +63,9 @@ public sealed partial class World
 
     /// <summary>Renderers, lights, world texts, ambient light and screen captures the window host draws.</summary>
     public RenderScene Rendering { get; } = new();
+
+    /// <summary>Lines the window draws over the scene while debug drawing is on.</summary>
+    public DebugLines DebugLines { get; }
 
     public PublisherSdk Publisher { get; }
 
@@ -89,7 +98,21 @@ public sealed partial class World
 
     public IReadOnlyList<GameObject> Objects => objects;
 
+    /// <summary>Makes this the world the static shortcuts of this thread read.</summary>
     public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// The one object the game keeps in this world, made on first use; it survives scene loads and lives as
+    /// long as the world. Asking for another type than the one it holds is a programming error.
+    /// </summary>
+    public T GameSlot<T>() where T : class, new()
+    {
+        if (gameSlot is T held) return held;
+        if (gameSlot is not null) throw new InvalidOperationException($"The game slot holds a {gameSlot.GetType().Name}, not a {typeof(T).Name}.");
+        var made = new T();
+        gameSlot = made;
+        return made;
+    }
 
     public void SetScreenSize(int width, int height)
     {
@@ -143,10 +166,13 @@ public sealed partial class World
 
     internal void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Objects built inside the scope get their Awake when the outermost scope closes.</summary>
-    public ConstructionScope BeginConstruction()
+    /// <summary>
+    /// Objects built inside the scope get their Awake when the outermost scope closes; then their required
+    /// fields are checked, and an empty one is logged as an error naming <paramref name="builder"/>.
+    /// </summary>
+    public ConstructionScope BeginConstruction(string builder = "")
     {
-        constructionDepth++;
+        if (constructionDepth++ == 0) constructionSource = builder;
         return new ConstructionScope(this);
     }
 
@@ -157,6 +183,11 @@ public sealed partial class World
         {
             Behaviour b = pendingAwake[i];
             if (!b.IsDestroyed) Activate(b);
+        }
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            Behaviour b = pendingAwake[i];
+            if (!b.IsDestroyed) RequiredReferences.Check(b, constructionSource.Length > 0 ? constructionSource : b.Transform.Root.GameObject.Name, Log);
         }
         pendingAwake.Clear();
     }
@@ -207,11 +238,26 @@ public sealed partial class World
         }
     }
 
-    /// <summary>Runs one frame of <paramref name="realDeltaTime"/> seconds.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realDeltaTime"/> seconds, always in this order:
+    /// 1. the clock: unscaled time is the real time capped at 1/3 s, scaled time that times the time scale;
+    /// 2. input edges for this frame (pointer down / held / up, keys, typed text);
+    /// 3. pointer routing to the screen and world canvases (enter, exit, down, up, click, drag);
+    /// 4. the publisher SDK's update (its ready callback);
+    /// 5. physics steps of 0.02 s of scaled time, as many as have accumulated: each runs the physics-step
+    ///    hooks, steps the bodies, then sends triggers and collisions;
+    /// 6. start hooks of behaviours that became active, then frame steps, in creation order;
+    /// 7. timed routines whose wait has ended;
+    /// 8. late steps;
+    /// 9. destructions that are due;
+    /// 10. a requested scene load.
+    /// The window host then draws: 3D pass, world texts, canvases, the GUI pass.
+    /// </summary>
     public void Step(float realDeltaTime)
     {
         MakeCurrent();
         Clock.BeginFrame(realDeltaTime);
+        DebugLines.BeginFrame(Clock.UnscaledSinceStart);
         Input.BeginFrame();
         UI.RoutePointer();
         Publisher.Update();
@@ -221,6 +267,7 @@ public sealed partial class World
         Routines.ResumeDue();
         RunHook(LifecycleHook.LateUpdate);
         RunDueDestructions();
+        saveMonitor.Update();
         if (pendingScene is not null)
         {
             string name = pendingScene;
@@ -302,8 +349,11 @@ public sealed partial class World
         }
     }
 
-    /// <summary>Sends a contact hook to every active behaviour of <paramref name="obj"/>; physics calls this.</summary>
-    internal void SendTrigger(GameObject obj, Collider other, ContactPhase phase)
+    /// <summary>
+    /// Sends a contact hook to every active behaviour of <paramref name="obj"/>: a trigger hook with
+    /// <paramref name="other"/> when <paramref name="collision"/> is none, else a collision hook; physics calls this.
+    /// </summary>
+    internal void SendContact(GameObject obj, ContactPhase phase, Collider other, Collision? collision)
     {
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
@@ -311,24 +361,7 @@ public sealed partial class World
             if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
             try
             {
-                b.InvokeTrigger(phase, other);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
-        }
-    }
-
-    internal void SendCollision(GameObject obj, Collision collision, ContactPhase phase)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
-            try
-            {
-                b.InvokeCollision(phase, collision);
+                b.InvokeContact(phase, other, collision);
             }
             catch (Exception e)
             {

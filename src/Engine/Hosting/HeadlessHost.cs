@@ -8,10 +8,14 @@ namespace SushiBelt.Engine;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(World world, float frameTime = 1f / 60f)
+    public const float DefaultFrameTime = 1f / 60f;
+
+    /// <summary>Hosts <paramref name="world"/> and makes it the current world of this thread.</summary>
+    public HeadlessHost(World world, float frameTime = DefaultFrameTime)
     {
         World = world;
         FrameTime = frameTime;
+        world.MakeCurrent();
     }
 
     public World World { get; }
@@ -30,11 +34,16 @@ public sealed class HeadlessHost
         for (int i = 0; i < count; i++) Frame();
     }
 
+    /// <summary>The longest run the frame counter can count at <paramref name="frameTime"/>.</summary>
+    public static double LongestRunSeconds(float frameTime) => int.MaxValue * (double)frameTime;
+
     /// <summary>Runs as many frames as <paramref name="seconds"/> of unscaled time hold, rounded up.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">More frames than the frame counter holds.</exception>
     public void RunSeconds(float seconds)
     {
-        int frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
-        RunFrames(frames);
+        double frames = Math.Ceiling(seconds / (double)FrameTime - 1e-4);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(frames, int.MaxValue, nameof(seconds));
+        RunFrames((int)frames);
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds or <paramref name="maxFrames"/> have run; true if it held.</summary>

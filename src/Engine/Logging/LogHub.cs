@@ -1,6 +1,9 @@
 namespace SushiBelt.Engine;
 
-/// <summary>The world's log: every line goes to the subscribers and, when set, to a writer.</summary>
+/// <summary>
+/// The world's log: every line goes to the subscribers and, when set, to a writer: information lines to
+/// <see cref="InfoEcho"/>, warnings, errors and exceptions to <see cref="ProblemEcho"/>.
+/// </summary>
 public sealed class LogHub
 {
     private readonly List<LogMessage> history = [];
@@ -8,8 +11,11 @@ public sealed class LogHub
     /// <summary>Raised for every message with its text, stack trace and type.</summary>
     public event Action<string, string, LogType>? MessageReceived;
 
-    /// <summary>Where lines are echoed (the console in the executable); none in tests.</summary>
-    public TextWriter? Echo { get; set; }
+    /// <summary>Where information lines are echoed (standard output with --verbose); none in tests.</summary>
+    public TextWriter? InfoEcho { get; set; }
+
+    /// <summary>Where warnings, errors and exceptions are echoed (standard error in the executable); none in tests.</summary>
+    public TextWriter? ProblemEcho { get; set; }
 
     /// <summary>How many recent messages <see cref="History"/> keeps.</summary>
     public int HistoryLimit { get; set; } = 1000;
@@ -29,9 +35,13 @@ public sealed class LogHub
     {
         if (history.Count >= HistoryLimit) history.RemoveAt(0);
         history.Add(new LogMessage(text, stackTrace, type));
-        Echo?.WriteLine(type == LogType.Log ? text : $"[{type}] {text}");
+        if (type == LogType.Log) InfoEcho?.WriteLine(text);
+        else ProblemEcho?.WriteLine(Line(text, type));
         MessageReceived?.Invoke(text, stackTrace, type);
     }
+
+    /// <summary>How a line reads in a file or on the console: information as it is, the rest marked with its type.</summary>
+    public static string Line(string text, LogType type) => type == LogType.Log ? text : $"[{type}] {text}";
 
     public bool Contains(string text)
     {

@@ -115,6 +115,7 @@ public static class Rotation
     {
         float w = degrees % 360f;
         if (w < 0f) w += 360f;
-        return w >= 360f ? 0f : w;
+        // −0 compares equal to 0 but prints and divides as negative: give plain 0.
+        return w >= 360f || w == 0f ? 0f : w;
     }
 }

@@ -9,7 +9,7 @@ namespace SushiBelt.Engine;
 /// age in scaled time. Hiding the object clears its particles; showing it again replays when
 /// <see cref="PlayOnAwake"/> is set.
 /// </summary>
-public sealed class ParticleSystem : Behaviour
+public sealed class ParticleSystem : Behaviour, ISceneListed
 {
     private static readonly Action<ParticleSystem> PlayOnly = static s => s.Play(withChildren: false);
     private static readonly Action<ParticleSystem> StopOnly = static s => s.Stop(clear: false, withChildren: false);
@@ -21,7 +21,7 @@ public sealed class ParticleSystem : Behaviour
     private float rateDebt;
     private bool burstPending;
 
-    internal int ListIndex { get; set; } = -1;
+    int ISceneListed.SceneIndex { get; set; } = -1;
 
     /// <summary>Most particles alive at once; changing it clears the system.</summary>
     public int Capacity

@@ -52,20 +52,20 @@ internal sealed class ContactPair
         forOther.Set(side, side.Body, point, -normalForSide, -relativeVelocityOfSide);
     }
 
-    public void SendTrigger(World world, ContactPhase phase)
-    {
-        world.SendTrigger(First.GameObject, Second, phase);
-        if (firstBodyObject is not null && firstBodyObject != First.GameObject) world.SendTrigger(firstBodyObject, Second, phase);
-        world.SendTrigger(Second.GameObject, First, phase);
-        if (secondBodyObject is not null && secondBodyObject != Second.GameObject) world.SendTrigger(secondBodyObject, First, phase);
-    }
+    public void SendTrigger(World world, ContactPhase phase) => Send(world, phase, null, null);
 
     public void SendCollision(World world, ContactPhase phase)
     {
         if (forFirst is null || forSecond is null) return;
-        world.SendCollision(First.GameObject, forFirst, phase);
-        if (firstBodyObject is not null && firstBodyObject != First.GameObject) world.SendCollision(firstBodyObject, forFirst, phase);
-        world.SendCollision(Second.GameObject, forSecond, phase);
-        if (secondBodyObject is not null && secondBodyObject != Second.GameObject) world.SendCollision(secondBodyObject, forSecond, phase);
+        Send(world, phase, forFirst, forSecond);
+    }
+
+    // Each side's own object hears the contact, and its body's object too when the collider sits on a child.
+    private void Send(World world, ContactPhase phase, Collision? toFirst, Collision? toSecond)
+    {
+        world.SendContact(First.GameObject, phase, Second, toFirst);
+        if (firstBodyObject is not null && firstBodyObject != First.GameObject) world.SendContact(firstBodyObject, phase, Second, toFirst);
+        world.SendContact(Second.GameObject, phase, First, toSecond);
+        if (secondBodyObject is not null && secondBodyObject != Second.GameObject) world.SendContact(secondBodyObject, phase, First, toSecond);
     }
 }

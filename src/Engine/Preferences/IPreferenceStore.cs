@@ -6,6 +6,12 @@ namespace SushiBelt.Engine;
 /// </summary>
 public interface IPreferenceStore
 {
+    /// <summary>Why changes are waiting to be saved; <see cref="PreferenceSaveProblem.None"/> while everything is saved.</summary>
+    PreferenceSaveProblem SaveProblem { get; }
+
+    /// <summary>Keys whose change is kept in memory until the disk takes it.</summary>
+    int PendingChanges { get; }
+
     int GetInt(string key, int defaultValue = 0);
 
     float GetFloat(string key, float defaultValue = 0f);
@@ -23,4 +29,13 @@ public interface IPreferenceStore
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> and saves everything it set or deleted together, or nothing of it: a kill
+    /// never leaves half of it on disk. When <paramref name="changes"/> throws, its changes are undone.
+    /// </summary>
+    void Commit(Action<IPreferenceStore> changes);
+
+    /// <summary>Tries once more to save what is pending, without waiting on a lock.</summary>
+    void RetryPending();
 }

@@ -4,6 +4,11 @@ namespace SushiBelt.Engine;
 public sealed class InMemoryPreferenceStore : IPreferenceStore
 {
     private readonly PreferenceValues values = new();
+    private int commitDepth;
+
+    public PreferenceSaveProblem SaveProblem => PreferenceSaveProblem.None;
+
+    public int PendingChanges => 0;
 
     public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
 
@@ -22,4 +27,26 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
     public void DeleteKey(string key) => values.Remove(key);
 
     public void DeleteAll() => values.Clear();
+
+    public void Commit(Action<IPreferenceStore> changes)
+    {
+        if (commitDepth++ == 0) values.BeginUndoLog();
+        try
+        {
+            changes(this);
+        }
+        catch
+        {
+            if (commitDepth == 1) values.Undo();
+            throw;
+        }
+        finally
+        {
+            if (--commitDepth == 0) values.EndUndoLog();
+        }
+    }
+
+    public void RetryPending()
+    {
+    }
 }

@@ -27,14 +27,13 @@ public sealed class Camera : Behaviour
     /// <summary>The first active, enabled camera tagged "MainCamera", searched on every call.</summary>
     public static Camera? Main => World.Current.FindMainCamera();
 
-    private float Aspect
-    {
-        get
-        {
-            World world = GameObject.World;
-            return world.ScreenHeight <= 0 ? 1f : (float)world.ScreenWidth / world.ScreenHeight;
-        }
-    }
+    /// <summary>Width of the view in pixels: the camera draws over the whole screen.</summary>
+    public int PixelWidth => GameObject.World.ScreenWidth;
+
+    public int PixelHeight => GameObject.World.ScreenHeight;
+
+    /// <summary>Width over height of the view.</summary>
+    public float Aspect => PixelHeight <= 0 ? 1f : (float)PixelWidth / PixelHeight;
 
     /// <summary>World-to-camera matrix in row-vector form; the camera's scale is ignored.</summary>
     public Matrix4x4 WorldToCameraMatrix

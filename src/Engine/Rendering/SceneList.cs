@@ -1,7 +1,9 @@
+using System.Collections;
+
 namespace SushiBelt.Engine;
 
 /// <summary>An unordered list with constant-time removal: the last entry takes the removed one's place.</summary>
-internal sealed class SceneList<T> where T : class, ISceneListed
+internal sealed class SceneList<T> : IReadOnlyList<T> where T : class, ISceneListed
 {
     private readonly List<T> items = [];
 
@@ -27,4 +29,10 @@ internal sealed class SceneList<T> where T : class, ISceneListed
         items.RemoveAt(last);
         item.SceneIndex = -1;
     }
+
+    public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();
 }

@@ -2,11 +2,12 @@ namespace SushiBelt.Engine;
 
 /// <summary>
 /// Text placed in the world that always faces the camera, centred vertically on its object's position.
-/// Lines are split at '\n'. Characters the font lacks show as '?'.
+/// Lines are split at '\n'. Characters no bundled font has show as a box.
 /// </summary>
 public sealed class TextMesh : Component, ISceneListed
 {
     private string text = string.Empty;
+    private Font font = Font.Default;
 
     int ISceneListed.SceneIndex { get; set; } = -1;
 
@@ -14,6 +15,13 @@ public sealed class TextMesh : Component, ISceneListed
     {
         get => text;
         set => text = value ?? string.Empty;
+    }
+
+    /// <summary>The face it is drawn in; characters it lacks come from the default font. Null sets the default.</summary>
+    public Font Font
+    {
+        get => font;
+        set => font = value ?? Font.Default;
     }
 
     /// <summary>Height of one line in world units, times the object's world scale on y.</summary>

@@ -9,11 +9,13 @@ namespace SushiBelt.Engine;
 public sealed class Template
 {
     private readonly Func<GameObject> build;
+    private readonly string builder;
 
     public Template(string name, Func<GameObject> build)
     {
         Name = name;
         this.build = build;
+        builder = $"Template \"{name}\"";
     }
 
     public string Name { get; }
@@ -27,7 +29,7 @@ public sealed class Template
     /// <summary>Places a copy at <paramref name="position"/>, keeping the rotation its builder gave it.</summary>
     public GameObject Instantiate(Vector3 position, Transform? parent)
     {
-        using (World.Current.BeginConstruction())
+        using (World.Current.BeginConstruction(builder))
         {
             GameObject root = build();
             Quaternion own = root.Transform.Rotation;
@@ -44,7 +46,7 @@ public sealed class Template
     private GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent, bool local)
     {
         World world = World.Current;
-        using (world.BeginConstruction())
+        using (world.BeginConstruction(builder))
         {
             GameObject root = build();
             root.Transform.SetParent(parent, worldPositionStays: false);

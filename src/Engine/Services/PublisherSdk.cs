@@ -70,7 +70,7 @@ public sealed class PublisherSdk
         {
             File.AppendAllText(Path.Combine(world.DataFolder, ReportFileName), line + Environment.NewLine);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             world.Log.Warning($"The publisher report could not be written: {e.Message}");
         }

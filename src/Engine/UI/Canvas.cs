@@ -8,11 +8,21 @@ namespace SushiBelt.Engine;
 /// its children's anchored positions, x right and y up; one canvas unit is <see cref="scaleFactor"/> pixels.
 /// Canvases draw in <see cref="sortingOrder"/> (higher on top; equal orders in creation order). A canvas inside
 /// another canvas is laid out as a plain child of it. A disabled or inactive canvas draws nothing and gets no events.
+/// A world-space canvas is instead a panel in the scene: its rect transform's size and pivot give its area in
+/// canvas units, its transform maps them into the world (a scale of <see cref="WorldUnitsPerCanvasUnit"/> suits
+/// panels read from the game's camera), and the pointer reaches it along the camera's ray, after every screen canvas.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
     private Vector2 reference = new(1920f, 1080f);
     private float match;
+    private CanvasRenderMode mode;
+
+    /// <summary>
+    /// The scale that makes one canvas unit about one pixel at 1280×720 for a camera some 15–25 units away, so a
+    /// panel of 200×80 units reads well there.
+    /// </summary>
+    public const float WorldUnitsPerCanvasUnit = 0.025f;
 
     public Vector2 referenceResolution
     {
@@ -32,6 +42,21 @@ public sealed class Canvas : Behaviour
     }
 
     public int sortingOrder { get; set; }
+
+    public CanvasRenderMode renderMode
+    {
+        get => mode;
+        set
+        {
+            mode = value;
+            if (value == CanvasRenderMode.WorldSpace && GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
+        }
+    }
+
+    public bool isWorldSpace => mode == CanvasRenderMode.WorldSpace;
+
+    /// <summary>A world canvas turned like the main camera each frame (order bubbles, price labels) instead of as authored.</summary>
+    public bool faceCamera { get; set; }
 
     /// <summary>Screen pixels per canvas unit at the current screen size.</summary>
     public float scaleFactor => ScaleFactor(new Vector2(World.ScreenWidth, World.ScreenHeight), reference, match);

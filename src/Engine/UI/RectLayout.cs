@@ -3,14 +3,16 @@ using System.Numerics;
 namespace SushiBelt.Engine;
 
 /// <summary>
-/// Rect-transform layout. A root canvas sits at the screen centre scaled by its scale factor, so a UI object's
-/// transform position is its pivot in screen pixels; each child's place follows from its parent's rectangle.
+/// Rect-transform layout. A root screen canvas sits at the screen centre scaled by its scale factor, so a UI object's
+/// transform position is its pivot in screen pixels; a world canvas lays out in canvas units on its own plane, so
+/// there it is the pivot's world position. Each child's place follows from its parent's rectangle.
 /// </summary>
 internal static class RectLayout
 {
     /// <summary>A root canvas's frame; it also puts the canvas's transform at the screen centre with its scale.</summary>
     public static LayoutFrame RootFrame(Canvas canvas)
     {
+        if (canvas.isWorldSpace) return WorldFrame(canvas);
         World world = canvas.GameObject.World;
         var screen = new Vector2(world.ScreenWidth, world.ScreenHeight);
         float scale = canvas.scaleFactor;
@@ -22,6 +24,15 @@ internal static class RectLayout
         if (t.LocalScale != localScale) t.LocalScale = localScale;
         Vector2 size = screen / scale;
         return new LayoutFrame(screen * 0.5f, new Vector2(scale), new Rect(-size * 0.5f, size));
+    }
+
+    /// <summary>A world canvas's frame is in its own canvas units around its pivot; its transform stays where it was put.</summary>
+    private static LayoutFrame WorldFrame(Canvas canvas)
+    {
+        RectTransform? rt = canvas.GetComponent<RectTransform>();
+        Vector2 size = rt?.sizeDelta ?? new Vector2(100f);
+        Vector2 pivot = rt?.pivot ?? new Vector2(0.5f);
+        return new LayoutFrame(Vector2.Zero, Vector2.One, new Rect(-pivot * size, size));
     }
 
     public static LayoutFrame ChildFrame(in LayoutFrame parent, Transform child)

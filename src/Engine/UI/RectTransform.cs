@@ -79,14 +79,33 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>The rectangle in screen pixels, origin at the bottom left, y up (as the pointer position).</summary>
-    public Rect GetScreenRect() => RectLayout.FrameOf(Transform).PixelRect;
+    /// <summary>
+    /// The rectangle in screen pixels, origin at the bottom left, y up (as the pointer position); on a world
+    /// canvas, the screen box around its corners as the main camera sees them.
+    /// </summary>
+    public Rect GetScreenRect()
+    {
+        Rect area = RectLayout.FrameOf(Transform).PixelRect;
+        Canvas? root = canvas;
+        if (root is null || !root.isWorldSpace) return area;
+        UISystem ui = GameObject.World.UI;
+        Vector2 a = ui.CanvasToScreenPoint(root, area.Position), b = ui.CanvasToScreenPoint(root, new Vector2(area.XMax, area.Y));
+        Vector2 c = ui.CanvasToScreenPoint(root, new Vector2(area.X, area.YMax)), d = ui.CanvasToScreenPoint(root, new Vector2(area.XMax, area.YMax));
+        Vector2 min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
+    }
 
-    /// <summary>A screen pixel position in this rectangle's local units, relative to its pivot.</summary>
+    /// <summary>
+    /// A screen pixel position in this rectangle's local units, relative to its pivot; on a world canvas, where
+    /// the camera's ray through it meets the canvas (its pivot when the ray misses the plane).
+    /// </summary>
     public Vector2 ScreenToLocalPoint(Vector2 screenPoint)
     {
         LayoutFrame frame = RectLayout.FrameOf(Transform);
-        return new Vector2(Divide(screenPoint.X - frame.Origin.X, frame.Scale.X), Divide(screenPoint.Y - frame.Origin.Y, frame.Scale.Y));
+        Canvas? root = canvas;
+        Vector2 point = screenPoint;
+        if (root is not null && root.isWorldSpace && !GameObject.World.UI.TryScreenToCanvasPoint(root, screenPoint, out point)) point = frame.Origin;
+        return new Vector2(Divide(point.X - frame.Origin.X, frame.Scale.X), Divide(point.Y - frame.Origin.Y, frame.Scale.Y));
     }
 
     internal override void OnAttached() => lastWritten = Transform.LocalPosition;

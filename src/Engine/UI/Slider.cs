@@ -110,9 +110,11 @@ public sealed class Slider : Selectable, IDragHandler
     {
         RectTransform? track = TrackOf(handle) ?? TrackOf(fill) ?? GetComponent<RectTransform>();
         if (track is null) return;
-        Rect r = track.GetScreenRect();
+        // Local units rather than the screen box, so a track on a world canvas seen at an angle follows too.
+        Rect r = track.rect;
+        Vector2 local = track.ScreenToLocalPoint(screenPoint);
         bool horizontal = way is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
-        float along = horizontal ? Fraction(screenPoint.X, r.X, r.Width) : Fraction(screenPoint.Y, r.Y, r.Height);
+        float along = horizontal ? Fraction(local.X, r.X, r.Width) : Fraction(local.Y, r.Y, r.Height);
         normalizedValue = Reversed ? 1f - along : along;
     }
 

@@ -3,15 +3,19 @@ using System.Numerics;
 namespace SushiBelt.Engine;
 
 /// <summary>
-/// The world's screen canvases: it lays them out, routes the pointer to the topmost raycast target right after
-/// the frame's input edges, keeps the selected widget, and builds the draw list the window host draws.
+/// The world's canvases: it lays them out, routes the pointer to the topmost raycast target right after the
+/// frame's input edges, keeps the selected widget, and builds the draw lists the window host draws. Screen
+/// canvases take the pointer first; then the world canvases the main camera's ray meets, nearest first.
 /// </summary>
 public sealed class UISystem
 {
     private readonly World world;
     private readonly List<Canvas> canvases = [];
     private readonly List<GraphicEntry> entries = new(256);
+    private readonly List<GraphicEntry> worldEntries = new(256);
+    private readonly List<WorldCanvasSpan> worldSpans = new(32);
     private readonly UIDrawList drawList = new();
+    private readonly WorldCanvasDrawList worldDrawList = new();
     private readonly PointerEventData eventData = new();
     private List<GameObject> hovered = new(8);
     private List<GameObject> nextHovered = new(8);
@@ -45,7 +49,7 @@ public sealed class UISystem
         return Hit(screenPoint);
     }
 
-    /// <summary>Lays out every active canvas and fills the draw list, back to front; the host draws it after the frame.</summary>
+    /// <summary>Lays out every active screen canvas and fills the draw list, back to front; the host draws it after the frame.</summary>
     public UIDrawList BuildDrawList()
     {
         drawList.Clear();
@@ -57,6 +61,52 @@ public sealed class UISystem
             entry.Graphic.Emit(drawList, entry.Frame, height);
         }
         return drawList;
+    }
+
+    /// <summary>
+    /// Lays out every active world canvas as <paramref name="camera"/> sees it and fills one batch per canvas in
+    /// front of it, far ones first, so the host can draw them after the scene with its depth.
+    /// </summary>
+    public WorldCanvasDrawList BuildWorldDrawList(Camera camera)
+    {
+        worldDrawList.Clear();
+        Collect(camera);
+        UIDrawList commands = worldDrawList.Commands;
+        Matrix4x4 view = camera.WorldToCameraMatrix;
+        for (int s = 0; s < worldSpans.Count; s++)
+        {
+            WorldCanvasSpan span = worldSpans[s];
+            float depth = Vector3.Transform(span.Plane.Origin, view).Z;
+            if (depth <= 0f) continue;
+            int start = commands.Count;
+            for (int i = span.Start; i < span.Start + span.Count; i++)
+            {
+                GraphicEntry entry = worldEntries[i];
+                // A height of 0 turns the canvas's y-up units into the host's y-down drawing without moving them.
+                entry.Graphic.Emit(commands, entry.Frame, 0f);
+            }
+            if (commands.Count > start) worldDrawList.Add(new WorldCanvasBatch(span.Canvas, span.Plane.DrawToWorld, start, commands.Count - start, depth));
+        }
+        return worldDrawList;
+    }
+
+    /// <summary>Where the main camera's ray through a screen point meets a world canvas's plane, in canvas units.</summary>
+    public bool TryScreenToCanvasPoint(Canvas canvas, Vector2 screenPoint, out Vector2 canvasPoint)
+    {
+        canvasPoint = default;
+        Camera? camera = world.FindMainCamera();
+        if (camera is null) return false;
+        Ray ray = camera.ScreenPointToRay(new Vector3(screenPoint, 0f));
+        return CanvasPlane.Of(canvas, camera).TryHit(ray, out _, out canvasPoint);
+    }
+
+    /// <summary>A point of a world canvas (canvas units) on the screen, as the main camera sees it.</summary>
+    internal Vector2 CanvasToScreenPoint(Canvas canvas, Vector2 canvasPoint)
+    {
+        Camera? camera = world.FindMainCamera();
+        if (camera is null) return canvasPoint;
+        Vector3 screen = camera.WorldToScreenPoint(CanvasPlane.Of(canvas, camera).ToWorld(canvasPoint));
+        return new Vector2(screen.X, screen.Y);
     }
 
     /// <summary>Selects a widget (or nothing), telling the old and the new one.</summary>
@@ -101,30 +151,42 @@ public sealed class UISystem
         lastPointer = pointer;
     }
 
-    private void Collect()
+    private void Collect() => Collect(world.FindMainCamera());
+
+    /// <summary>Screen graphics go to one list; each world canvas's graphics to a span of the other, with its plane.</summary>
+    private void Collect(Camera? camera)
     {
         entries.Clear();
+        worldEntries.Clear();
+        worldSpans.Clear();
         SortCanvases();
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.isRootCanvas) continue;
-            Visit(canvas.Transform, RectLayout.RootFrame(canvas));
+            if (!canvas.isWorldSpace)
+            {
+                Visit(canvas.Transform, RectLayout.RootFrame(canvas), entries);
+                continue;
+            }
+            int start = worldEntries.Count;
+            Visit(canvas.Transform, RectLayout.RootFrame(canvas), worldEntries);
+            worldSpans.Add(new WorldCanvasSpan(canvas, CanvasPlane.Of(canvas, camera), start, worldEntries.Count - start));
         }
     }
 
-    private void Visit(Transform node, in LayoutFrame frame)
+    private static void Visit(Transform node, in LayoutFrame frame, List<GraphicEntry> into)
     {
         var components = node.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled) entries.Add(new GraphicEntry(graphic, frame, frame.PixelRect));
+            if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled) into.Add(new GraphicEntry(graphic, frame, frame.PixelRect));
         }
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             Transform child = children[i];
-            if (child.GameObject.ActiveInHierarchy) Visit(child, RectLayout.ChildFrame(frame, child));
+            if (child.GameObject.ActiveInHierarchy) Visit(child, RectLayout.ChildFrame(frame, child), into);
         }
     }
 
@@ -149,10 +211,37 @@ public sealed class UISystem
 
     private GameObject? Hit(Vector2 pointer)
     {
-        for (int i = entries.Count - 1; i >= 0; i--)
+        GameObject? onScreen = TopmostIn(entries, 0, entries.Count, pointer);
+        return onScreen ?? HitWorld(pointer);
+    }
+
+    /// <summary>The nearest world canvas whose plane the ray meets at one of its raycast targets.</summary>
+    private GameObject? HitWorld(Vector2 pointer)
+    {
+        if (worldSpans.Count == 0) return null;
+        Camera? camera = world.FindMainCamera();
+        if (camera is null) return null;
+        Ray ray = camera.ScreenPointToRay(new Vector3(pointer, 0f));
+        GameObject? best = null;
+        float nearest = float.PositiveInfinity;
+        for (int s = 0; s < worldSpans.Count; s++)
         {
-            GraphicEntry entry = entries[i];
-            if (entry.Graphic.raycastTarget && entry.PixelRect.Contains(pointer)) return entry.Graphic.GameObject;
+            WorldCanvasSpan span = worldSpans[s];
+            if (!span.Plane.TryHit(ray, out float distance, out Vector2 point) || distance >= nearest) continue;
+            GameObject? hit = TopmostIn(worldEntries, span.Start, span.Count, point);
+            if (hit is null) continue;
+            best = hit;
+            nearest = distance;
+        }
+        return best;
+    }
+
+    private static GameObject? TopmostIn(List<GraphicEntry> list, int start, int count, Vector2 point)
+    {
+        for (int i = start + count - 1; i >= start; i--)
+        {
+            GraphicEntry entry = list[i];
+            if (entry.Graphic.raycastTarget && entry.PixelRect.Contains(point)) return entry.Graphic.GameObject;
         }
         return null;
     }

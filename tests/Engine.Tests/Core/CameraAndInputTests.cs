@@ -104,4 +104,15 @@ public sealed class CameraAndInputTests
         Assert.Equal(string.Empty, Input.TypedText);
         Assert.False(Input.IsKeyPressed(Key.Backspace));
     }
+
+    [Fact]
+    public void The_camera_reports_the_screen_as_its_pixel_size_and_aspect_and_follows_a_resize()
+    {
+        Camera camera = MakeCamera();
+        Assert.Equal((200, 100, 2f), (camera.PixelWidth, camera.PixelHeight, camera.Aspect));
+
+        world.SetScreenSize(90, 120);
+
+        Assert.Equal((90, 120, 0.75f), (camera.PixelWidth, camera.PixelHeight, camera.Aspect));
+    }
 }

@@ -6,6 +6,8 @@ public sealed class HierarchyTests
 {
     private readonly World world = new();
 
+    public HierarchyTests() => world.MakeCurrent();
+
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 

@@ -4,6 +4,8 @@ public sealed class NoticeTests
 {
     private readonly World world = new();
 
+    public NoticeTests() => world.MakeCurrent();
+
     [Fact]
     public void A_keyed_notice_is_replaced_not_repeated_and_stays_until_cleared()
     {

@@ -4,6 +4,8 @@ public sealed class ResourcesAndLogTests
 {
     private readonly World world = new();
 
+    public ResourcesAndLogTests() => world.MakeCurrent();
+
     [Fact]
     public void Resources_load_by_path_and_by_folder_in_path_order()
     {
@@ -17,6 +19,17 @@ public sealed class ResourcesAndLogTests
         Assert.Null(Resources.Load<Template>("Main/Effect"));
         Assert.Null(Resources.Load<Template>("missing"));
         Assert.Equal([coin, bill], Resources.LoadAll<Template>("Shop"));
+        Assert.Equal(["Main/Effect", "Shop/a", "Shop/b", "Shops"], world.Resources.Paths);
+    }
+
+    [Theory]
+    [InlineData("missing", "There is no resource at \"missing\".")]
+    [InlineData("Main/Effect", "The resource at \"Main/Effect\" is a String, not a Template.")]
+    public void Loading_what_is_not_there_logs_one_error_naming_the_path(string path, string line)
+    {
+        world.Resources.Register("Main/Effect", "not a template");
+        Assert.Null(Resources.Load<Template>(path));
+        Assert.Equal([line], world.Log.History.Where(m => m.Type == LogType.Error).Select(m => m.Text));
     }
 
     [Fact]

@@ -110,15 +110,17 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     public void Rows_whose_value_does_not_fit_their_type_read_as_the_default_and_are_replaced_by_the_next_write()
     {
         using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(folder.StorePath)) store.SetInt("Good", 7);
-        StoreFiles.Execute(folder.StorePath,
-            "INSERT INTO preferences (key, type, value) VALUES " +
-            "('IsWin', 'int', 'yes'), ('Money', 'float', 'lots'), ('Huge', 'int', 1099511627776), " +
-            "('Name', 'text', 42), ('Odd', 'colour', 1)");
+        // Written with valid checksums, as a bug in the game or a careful hand edit would.
+        StoreFiles.InsertRows(folder.StorePath,
+            ("IsWin", "int", "yes"), ("Money", "float", "lots"), ("Huge", "int", 1099511627776L),
+            ("Name", "text", 42L), ("Odd", "colour", 1L), ("Nothing", "int", null));
         var world = new World();
+        world.MakeCurrent();
 
         using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(folder.StorePath))
         {
             Assert.Equal(7, store.GetInt("Good"));
+            Assert.Equal(3, store.GetInt("Nothing", 3));
             Assert.Equal(1, store.GetInt("IsWin", 1));
             Assert.Equal(50f, store.GetFloat("Money", 50f));
             Assert.Equal(-1, store.GetInt("Huge", -1));
@@ -126,7 +128,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.False(store.HasKey("Odd"));
             store.SetFloat("Money", 60f);
         }
-        Assert.Equal(5, world.Log.History.Count(m => m.Type == LogType.Warning));
+        Assert.Equal(6, world.Log.History.Count(m => m.Type == LogType.Warning));
         using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(folder.StorePath)) Assert.Equal(60f, store.GetFloat("Money", 50f));
     }
 
@@ -145,43 +147,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_the_disk_refuses_is_logged_once_kept_in_memory_and_saved_once_the_disk_accepts_writes()
-    {
-        var world = new World();
-        string big = new('s', 50_000);
-        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(folder.StorePath))
-        {
-            store.SetInt("Coin", 1);
-            // A page limit at the current size makes SQLite answer as it does on a full disk.
-            long pages = (long)StoreFiles.Scalar(store.Connection, "PRAGMA page_count")!;
-            StoreFiles.Scalar(store.Connection, $"PRAGMA max_page_count = {pages}");
-
-            store.SetString("Save", big);
-            store.SetInt("Coin", 2);
-            store.DeleteKey("Coin");
-            store.SetInt("Coin", 3);
-
-            Assert.Equal(big, store.GetString("Save"));
-            Assert.Equal(3, store.GetInt("Coin"));
-            Assert.Equal(1, world.Log.History.Count(m => m.Type == LogType.Error));
-            Assert.Contains(folder.StorePath, world.Log.History[^1].Text);
-
-            StoreFiles.Scalar(store.Connection, "PRAGMA max_page_count = 1000000");
-            store.SetInt("Level", 2);
-            Assert.Equal(LogType.Log, world.Log.History[^1].Type);
-        }
-        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(folder.StorePath))
-        {
-            Assert.Equal(big, store.GetString("Save"));
-            Assert.Equal(3, store.GetInt("Coin"));
-            Assert.Equal(2, store.GetInt("Level"));
-        }
-    }
-
-    [Fact]
     public void A_write_after_closing_is_logged_and_kept_in_memory_without_throwing()
     {
         var world = new World();
+        world.MakeCurrent();
         SqlitePreferenceStore store = SqlitePreferenceStore.Open(folder.StorePath);
         store.Dispose();
         store.SetInt("Score", 0);

@@ -27,12 +27,30 @@ internal static class StoreFiles
         return command.ExecuteScalar();
     }
 
+    /// <summary>Adds rows with the checksum the store would give them, whatever their content.</summary>
+    public static void InsertRows(string path, params (string Key, string Type, object? Value)[] rows)
+    {
+        using SqliteConnection connection = Connect(path);
+        foreach ((string key, string type, object? value) in rows)
+        {
+            using SqliteCommand command = connection.CreateCommand();
+            command.CommandText = "INSERT INTO preferences (key, type, value, checksum) VALUES ($k, $t, $v, $c)";
+            command.Parameters.AddWithValue("$k", key);
+            command.Parameters.AddWithValue("$t", type);
+            command.Parameters.AddWithValue("$v", value ?? DBNull.Value);
+            command.Parameters.AddWithValue("$c", RowChecksum.Of(key, type, value ?? DBNull.Value));
+            command.ExecuteNonQuery();
+        }
+    }
+
     /// <summary>A closed, healthy store of many pages, so damage can land inside its tables.</summary>
     public static void WriteManyValues(string path, int count)
     {
         using SqlitePreferenceStore store = SqlitePreferenceStore.Open(path);
-        for (int i = 0; i < count; i++) store.SetString($"key{i}", new string((char)('a' + i % 26), 200));
+        for (int i = 0; i < count; i++) store.SetString($"key{i}", ValueOf(i));
     }
+
+    public static string ValueOf(int i) => new((char)('a' + i % 26), 200);
 
     /// <summary>Scribbles over the page header of a table's or index's root page.</summary>
     public static void DamageRootPage(string path, string objectName)

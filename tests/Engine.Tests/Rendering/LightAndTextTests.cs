@@ -6,6 +6,8 @@ public class LightAndTextTests
 {
     private readonly World world = new();
 
+    public LightAndTextTests() => world.MakeCurrent();
+
     [Fact]
     public void The_main_light_is_the_first_active_enabled_one_and_shines_along_its_forward_axis()
     {
@@ -49,6 +51,19 @@ public class LightAndTextTests
 
         world.DestroyNow(parent);
         Assert.Equal(0, world.Rendering.TextCount);
+    }
+
+    [Fact]
+    public void A_world_text_draws_in_the_default_font_until_given_another_and_null_puts_the_default_back()
+    {
+        TextMesh text = new GameObject("title").AddComponent<TextMesh>();
+        Assert.Same(Font.Default, text.Font);
+
+        text.Font = Font.Bold;
+        Assert.Same(Font.Bold, text.Font);
+
+        text.Font = null!;
+        Assert.Same(Font.Default, text.Font);
     }
 
     [Fact]

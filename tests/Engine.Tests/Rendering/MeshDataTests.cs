@@ -6,6 +6,8 @@ public sealed class MeshDataTests
 {
     private readonly World world = new();
 
+    public MeshDataTests() => world.MakeCurrent();
+
     private static Mesh Triangle()
     {
         var mesh = new Mesh("tri") { Vertices = [new(0, 0, 0), new(0, 1, 0), new(1, 0, 0)] };

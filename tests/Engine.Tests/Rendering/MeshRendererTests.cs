@@ -5,6 +5,8 @@ public class MeshRendererTests
 {
     private readonly World world = new();
 
+    public MeshRendererTests() => world.MakeCurrent();
+
     [Fact]
     public void Renderers_stay_listed_until_destroyed_whatever_order_they_go_in()
     {

@@ -95,6 +95,7 @@ public class PrimitiveMeshTests
     public void Primitive_objects_share_the_worlds_mesh_and_default_material_until_given_their_own()
     {
         var world = new World();
+        world.MakeCurrent();
         GameObject a = Primitives.CreateObject(PrimitiveType.Sphere);
         GameObject b = Primitives.CreateObject(PrimitiveType.Sphere, "Ball");
         MeshRenderer ra = a.GetComponent<MeshRenderer>()!, rb = b.GetComponent<MeshRenderer>()!;

@@ -5,6 +5,8 @@ public class ScreenCaptureTests
 {
     private readonly World world = new();
 
+    public ScreenCaptureTests() => world.MakeCurrent();
+
     [Fact]
     public void A_capture_waits_for_the_host_with_its_full_path()
     {

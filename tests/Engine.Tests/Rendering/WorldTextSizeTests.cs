@@ -6,6 +6,8 @@ public class WorldTextSizeTests
 {
     private readonly World world = new();
 
+    public WorldTextSizeTests() => world.MakeCurrent();
+
     [Theory]
     // A 60° view 10 units away is 11.547 units tall.
     [InlineData(false, 1f, 10f, 720, 62.354f)]

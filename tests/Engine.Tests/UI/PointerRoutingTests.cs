@@ -109,6 +109,19 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void Pointer_events_raise_their_enter_and_exit_listeners_once_per_crossing()
+    {
+        var events = ui.Image("Panel", Vector2.Zero, new Vector2(100, 100)).GameObject.AddComponent<PointerEvents>();
+        events.onPointerEnter.AddListener(() => journal.Add("enter"));
+        events.onPointerExit.AddListener(() => journal.Add("exit"));
+        ui.MoveTo(new Vector2(-300, 0));
+        ui.MoveTo(Vector2.Zero);
+        ui.MoveTo(new Vector2(10, 0));
+        ui.MoveTo(new Vector2(300, 0));
+        Assert.Equal(["enter", "exit"], journal);
+    }
+
+    [Fact]
     public void Moving_from_a_panel_onto_its_child_exits_nothing_and_leaving_both_exits_the_child_first()
     {
         Image panel = ui.Image("Panel", Vector2.Zero, new Vector2(400, 400));

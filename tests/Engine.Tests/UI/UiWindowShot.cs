@@ -15,9 +15,24 @@ public sealed class UiWindowShot : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("sushibelt-ui-").FullName;
     private readonly Lazy<(WindowRunResult Run, PngPixels? Picture)> shot;
 
+    /// <summary>One text per script, and characters no bundled font has.</summary>
+    public static readonly string[] ScriptSamples = ["Sushi", "Ωμέγα", "Жук", "寿司", "すし", "\U0001F363", "\u0001"];
+
+    private readonly Dictionary<string, float> widths = [];
+
     public UiWindowShot() => shot = new Lazy<(WindowRunResult, PngPixels?)>(Take);
 
     public WindowRunResult Run => shot.Value.Run;
+
+    /// <summary>Width of each of <see cref="ScriptSamples"/> at font size 100, measured in the window.</summary>
+    public IReadOnlyDictionary<string, float> SampleWidths
+    {
+        get
+        {
+            _ = shot.Value;
+            return widths;
+        }
+    }
 
     public PngPixels Picture => shot.Value.Picture ?? throw new InvalidOperationException($"No screenshot: {Run.Problem}");
 
@@ -55,6 +70,7 @@ public sealed class UiWindowShot : IDisposable
             GUIUtility.RotateAroundPivot(90f, new Vector2(700, 420));
             GUI.DrawTexture(new Rect(600, 400, 200, 40), yellow);
             GUI.Matrix = saved;
+            foreach (string sample in ScriptSamples) widths[sample] = ui.World.UI.TextMeasurer.MeasureWidth(Font.Default, 100f, sample);
         };
 
         string path = Path.Combine(folder, "ui.png");

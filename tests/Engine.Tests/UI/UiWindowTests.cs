@@ -2,6 +2,7 @@ using SushiBelt.Engine.Tests.Window;
 
 namespace SushiBelt.Engine.Tests.UI;
 
+[Collection(InProcessWindowCollection.Name)]
 public sealed class UiWindowTests : IClassFixture<UiWindowShot>
 {
     private readonly UiWindowShot shot;
@@ -45,5 +46,20 @@ public sealed class UiWindowTests : IClassFixture<UiWindowShot>
         static bool IsYellow((int R, int G, int B) c) => c.R > 200 && c.G > 200 && c.B < 60;
         Assert.True(IsYellow(shot.Picture.At(700, 500)), $"turned bar is {shot.Picture.At(700, 500)}");
         Assert.False(IsYellow(shot.Picture.At(790, 420)), "the bar was not turned");
+    }
+
+    [DisplayTheory]
+    [InlineData("Sushi", 200f, 260f)]
+    [InlineData("Ωμέγα", 270f, 330f)]
+    [InlineData("Жук", 170f, 220f)]
+    [InlineData("寿司", 140f, 160f)]
+    [InlineData("すし", 140f, 160f)]
+    [InlineData("\U0001F363", 59f, 61f)]
+    [InlineData("\u0001", 59f, 61f)]
+    public void Every_script_is_measured_with_its_own_glyphs_and_a_missing_one_as_a_box(string sample, float least, float most)
+    {
+        float width = shot.SampleWidths[sample];
+
+        Assert.InRange(width, least, most);
     }
 }

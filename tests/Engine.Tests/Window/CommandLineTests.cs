@@ -1,8 +1,15 @@
+using SushiBelt.Engine.Tests.Preferences;
+
 namespace SushiBelt.Engine.Tests.Window;
 
-public class CommandLineTests
+public sealed class CommandLineTests : IDisposable
 {
-    private static readonly string Folder = Path.GetTempPath();
+    // A folder of its own: a game already running on a shared one would turn a run away.
+    private readonly TempFolder folder = new();
+
+    private string Folder => folder.Path;
+
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("Unrecognized command or argument '--bogus'", "--bogus")]
@@ -10,17 +17,32 @@ public class CommandLineTests
     [InlineData("--seconds is for --headless runs", "--seconds", "2")]
     [InlineData("--screenshot needs --frames", "--screenshot", "a.png")]
     [InlineData("--frames and --screenshot need the window", "--headless", "--seconds", "1", "--frames", "3")]
-    [InlineData("--frames must be a whole number of frames, at least 1", "--frames", "0")]
-    [InlineData("--frames must be a whole number of frames, at least 1", "--frames", "many")]
-    [InlineData("--seconds must be a number of seconds, 0 or more", "--headless", "--seconds", "-1")]
-    [InlineData("Cannot parse argument 'x' for option '--seed'", "--seed", "x")]
+    [InlineData("--frames must be a whole number of frames from 1 to 2147483647", "--frames", "0")]
+    [InlineData("--frames must be a whole number of frames from 1 to 2147483647", "--frames", "many")]
+    [InlineData("--frames must be a whole number of frames from 1 to 2147483647", "--frames", "99999999999999")]
+    [InlineData("--screenshot saves PNG pictures: give a name that ends in .png, not shot.jpg", "--frames", "3", "--screenshot", "shot.jpg")]
+    [InlineData("Unrecognized command or argument 'yes'", "--headless", "yes", "--seconds", "1")]
+    [InlineData("--seconds must be a number of seconds from 0 to 35791395", "--headless", "--seconds", "-1")]
+    [InlineData("--seconds must be a number of seconds from 0 to 35791395", "--headless", "--seconds", "4e7")]
+    [InlineData("--seed must be a whole number from -2147483648 to 2147483647", "--seed", "x")]
+    [InlineData("--seed must be a whole number from -2147483648 to 2147483647", "--seed", "99999999999999999999")]
     public void Bad_command_lines_print_the_usage_and_exit_with_the_usage_code(string error, params string[] arguments)
     {
         GameRun run = GameProcess.Run(Folder, arguments);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains(error, run.Errors);
+        Assert.DoesNotContain("System.", run.Errors);
         Assert.Contains("Usage:", run.Output);
+    }
+
+    [Fact]
+    public void The_help_lists_the_scenes()
+    {
+        GameRun run = GameProcess.Run(Folder, "--help");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Main, meshes, render-check, showcase", run.Output);
     }
 
     [Fact]
@@ -32,14 +54,35 @@ public class CommandLineTests
         Assert.Contains("There is no scene called \"Moon\". Scenes: ground-check, Main, meshes, render-check, showcase.", run.Errors);
     }
 
-    [Fact]
-    public void A_headless_run_plays_the_game_time_asked_for_and_exits_cleanly()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_headless_run_reports_its_game_time_and_keeps_information_lines_in_the_log_file_unless_verbose(bool verbose)
     {
-        GameRun run = GameProcess.Run(Folder, "--headless", "--seconds", "1.5", "--seed", "7");
+        using var data = new TempFolder();
+        string[] arguments = ["--headless", "--seconds", "1.5", "--seed", "7", "--scene", "SHOWCASE", "--data-dir", data.Path];
+        GameRun run = GameProcess.Run(Folder, verbose ? [.. arguments, "--verbose"] : arguments);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Contains("Opening scene Main with seed 7.", run.Output);
         Assert.Contains("Ran 1.50 s of game time in 90 frames.", run.Output);
+        Assert.Equal(verbose, run.Output.Contains("Opening scene showcase with seed 7."));
+        Assert.Equal(string.Empty, run.Errors);
+        string log = File.ReadAllText(System.IO.Path.Combine(data.Path, "game.log"));
+        Assert.Contains("Opening scene showcase with seed 7.", log);
+        Assert.Contains("Ran 1.50 s of game time in 90 frames.", log);
+    }
+
+    [Fact]
+    public void Warnings_go_to_standard_error_and_the_log_file()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(System.IO.Path.Combine(data.Path, "progress.db"), "not a database at all, just some words that fill a page");
+        GameRun run = GameProcess.Run(Folder, "--headless", "--seconds", "0.1", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("[Warning] Your saved progress could not be read", run.Errors);
+        Assert.DoesNotContain("could not be read", run.Output);
+        Assert.Contains("[Warning] Your saved progress could not be read", File.ReadAllText(System.IO.Path.Combine(data.Path, "game.log")));
     }
 
     [Theory]
@@ -52,5 +95,18 @@ public class CommandLineTests
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(reason, run.Errors);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_says_so_and_exits_with_its_own_code()
+    {
+        using DataFolderLock? first = DataFolderLock.TryTake(Path.Combine(Folder, "data", "SushiBelt"));
+        Assert.NotNull(first);
+
+        GameRun run = GameProcess.Run(Folder, "--headless", "--seconds", "1");
+
+        Assert.Equal(5, run.ExitCode);
+        Assert.Contains("SushiBelt is already running with this data folder", run.Errors);
+        Assert.False(File.Exists(Path.Combine(Folder, "data", "SushiBelt", "progress.db")));
     }
 }

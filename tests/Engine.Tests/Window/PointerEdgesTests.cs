@@ -9,6 +9,8 @@ public class PointerEdgesTests
     private readonly PointerEdges edges = new();
     private static readonly Vector2 At = new(100f, 50f);
 
+    public PointerEdgesTests() => world.MakeCurrent();
+
     [Fact]
     public void A_click_shorter_than_a_frame_arrives_as_a_press_and_release_in_one_frame()
     {

@@ -45,6 +45,8 @@ public class ShowcaseScreenshotTests : IClassFixture<ShowcaseShot>
     [InlineData("name field", 300, 345, 247, 242, 224)]
     [InlineData("toggle's check mark", 54, 526, 140, 204, 64)]
     [InlineData("filled part of the dial", 105, 186, 140, 204, 64)]
+    [InlineData("upgrade button on the station panel in the world", 930, 160, 250, 128, 97)]
+    [InlineData("filled part of the world panel's progress bar", 840, 133, 140, 204, 64)]
     public void Widgets_show_their_colours_where_the_panel_places_them(string widget, int x, int y, int r, int g, int b)
     {
         Assert.True(Near((r, g, b), shot.Picture.At(x, y)), $"{widget} at ({x}, {y}) is {shot.Picture.At(x, y)}");
@@ -76,6 +78,16 @@ public class ShowcaseScreenshotTests : IClassFixture<ShowcaseShot>
         int white = shot.Picture.Count(left, top, width, height, c => c.R > 235 && c.G > 235 && c.B > 235);
 
         Assert.True(white > 80, $"{white} white pixels in the {label}");
+    }
+
+    [DisplayFact]
+    public void The_crate_in_front_of_the_world_panel_hides_its_corner_and_the_panel_title_shows_gold_letters()
+    {
+        (int r, int g, int b) corner = shot.Picture.At(1000, 190);
+        int gold = shot.Picture.Count(830, 73, 150, 20, c => c.R > 220 && c.G is > 170 and < 220 && c.B < 110);
+
+        Assert.True(corner.r > corner.b + 60 && corner.g > corner.b + 30 && corner.r < 230, $"the panel's corner shows {corner}, not the crate");
+        Assert.True(gold > 150, $"{gold} gold pixels in the world panel's title");
     }
 
     private static bool Near((int R, int G, int B) expected, (int R, int G, int B) actual) =>

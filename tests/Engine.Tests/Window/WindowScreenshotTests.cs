@@ -95,16 +95,16 @@ public class WindowScreenshotTests : IClassFixture<RenderCheckShot>
     }
 
     [DisplayFact]
-    public void A_screenshot_that_cannot_be_written_fails_the_run_with_a_log_line()
+    public void A_screenshot_folder_that_is_missing_is_refused_before_the_window_opens()
     {
         string folder = Directory.CreateTempSubdirectory("sushibelt-nowhere-").FullName;
         try
         {
-            GameRun run = GameProcess.Run(folder, "--frames", "2", "--screenshot", Path.Combine("missing", "shot.png"));
+            GameRun run = GameProcess.Run(folder, "--frames", "100000", "--screenshot", Path.Combine("missing", "shot.png"));
 
-            Assert.NotEqual(0, run.ExitCode);
-            Assert.Contains("Could not save a screenshot", run.Output);
-            Assert.Contains("was not saved", run.Errors);
+            Assert.Equal(4, run.ExitCode);
+            Assert.Contains($"The folder {Path.Combine(folder, "missing")} for the screenshot does not exist.", run.Errors);
+            Assert.DoesNotContain("Drew", run.Output);
         }
         finally
         {

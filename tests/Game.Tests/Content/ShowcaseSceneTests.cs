@@ -11,6 +11,7 @@ public sealed class ShowcaseSceneTests
 
     public ShowcaseSceneTests()
     {
+        world.MakeCurrent();
         GameContent.Register(world);
         world.LoadSceneNow(ShowcaseScene.Name);
         host = new HeadlessHost(world);

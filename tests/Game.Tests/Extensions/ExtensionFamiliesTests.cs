@@ -7,7 +7,13 @@ namespace SushiBelt.Game.Tests.Extensions;
 public sealed class ExtensionFamiliesTests
 {
     private readonly World world = new();
-    private readonly SceneTree tree = new();
+    private readonly SceneTree tree;
+
+    public ExtensionFamiliesTests()
+    {
+        world.MakeCurrent();
+        tree = new SceneTree();
+    }
 
     // The same few operations, reached through one receiver type each.
     private sealed record Ops(Func<string, Transform?> Child, Func<int, GameObject?> ParentGo, Action<string> ChildHide,

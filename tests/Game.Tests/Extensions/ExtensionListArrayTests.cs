@@ -7,6 +7,8 @@ public sealed class ExtensionListArrayTests
 {
     private readonly World world = new();
 
+    public ExtensionListArrayTests() => world.MakeCurrent();
+
     [Theory]
     [InlineData(-1, "c")]
     [InlineData(3, "a")]

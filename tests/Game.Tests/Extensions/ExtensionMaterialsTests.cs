@@ -6,6 +6,8 @@ public sealed class ExtensionMaterialsTests
 {
     private readonly World world = new();
 
+    public ExtensionMaterialsTests() => world.MakeCurrent();
+
     private static MeshRenderer Drawn(string name, Transform? parent = null, params string[] materials)
     {
         var go = new GameObject(name);

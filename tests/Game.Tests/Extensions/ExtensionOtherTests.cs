@@ -7,6 +7,8 @@ public sealed class ExtensionOtherTests
 {
     private readonly World world = new();
 
+    public ExtensionOtherTests() => world.MakeCurrent();
+
     [Fact]
     public void Null_treats_a_destroyed_object_as_none()
     {

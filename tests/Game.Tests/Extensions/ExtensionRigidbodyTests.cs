@@ -7,6 +7,8 @@ public sealed class ExtensionRigidbodyTests
 {
     private readonly World world = new();
 
+    public ExtensionRigidbodyTests() => world.MakeCurrent();
+
     public static TheoryData<string, Action<Rigidbody>, Action<GameObject>, int> Freezes => new()
     {
         { "FreezeAll", rb => rb.FreezeAll(), go => go.RbFreezeAll(), 126 },

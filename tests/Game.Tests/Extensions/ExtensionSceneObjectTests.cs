@@ -6,7 +6,13 @@ namespace SushiBelt.Game.Tests.Extensions;
 public sealed class ExtensionSceneObjectTests
 {
     private readonly World world = new();
-    private readonly SceneTree tree = new();
+    private readonly SceneTree tree;
+
+    public ExtensionSceneObjectTests()
+    {
+        world.MakeCurrent();
+        tree = new SceneTree();
+    }
 
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

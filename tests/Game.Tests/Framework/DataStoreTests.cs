@@ -8,7 +8,7 @@ public sealed class DataStoreTests
 {
     private readonly InMemoryPreferenceStore store = new();
 
-    public DataStoreTests() => _ = new World(new WorldOptions { Preferences = store });
+    public DataStoreTests() => new World(new WorldOptions { Preferences = store }).MakeCurrent();
 
     [Fact]
     public void An_empty_store_reads_the_registered_defaults()
@@ -56,13 +56,27 @@ public sealed class DataStoreTests
         Assert.Throws<InvalidCastException>(() => Data.Level.Get<float>());
     }
 
-    [Fact]
-    public void Numbers_of_another_kind_are_stored_as_the_float_a_float_key_takes()
+    public static TheoryData<Data, object, object> NumericSets => new()
     {
-        Data.Money.Set(75);
-        Assert.Equal(75f, Data.Money.F());
-        Data.Money.Set(12.25);
-        Assert.Equal(12.25f, Data.Money.F());
+        { Data.Money, 75, 75f },
+        { Data.Money, 12.25, 12.25f },
+        { Data.Money, 2L, 2f },
+        { Data.Level, 2L, 2 },
+        { Data.Level, 3.0, 3 },
+        { Data.Level, (short)4, 4 },
+        { Data.Level, 2.5, 1 },
+        { Data.Level, 1e12, 1 },
+        { Data.Level, long.MaxValue, 1 },
+        { Data.Level, double.NaN, 1 },
+        { Data.IsWin, 0, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(NumericSets))]
+    public void Any_number_fits_a_float_key_and_a_whole_one_in_range_fits_an_integer_key(Data key, object value, object read)
+    {
+        key.Set(value);
+        Assert.Equal(read, key.Get<object>());
     }
 
     [Fact]
@@ -176,6 +190,8 @@ public sealed class DataStoreTests
     {
         Assert.Equal("1, 2, 3", new List<int> { 1, 2, 3 }.Str());
         Assert.Equal("a|b", new[] { "a", "b" }.Str("|"));
+        Assert.Equal("(1.5, -2); (0, 1)", new List<Vector2> { new(1.5f, -2f), new(0f, 1f) }.Str("; "));
+        Assert.Equal("(1, 2, 3), RGBA(1.000, 0.000, 0.000, 1.000)", new object[] { new Vector3Int(1, 2, 3), Color.Red }.Str());
         Assert.Equal([1, 2], new[] { 1, 2 }.Lis());
         Assert.Equal([1, 2], new List<int> { 1, 2 }.Arr());
     }

@@ -2,10 +2,8 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Tests.Framework;
 
-public sealed class GameControllerTests : IDisposable
+public sealed class GameControllerTests
 {
-    public void Dispose() => TestMainScene.Author = null;
-
     private static string Shown(FormatTxt? field) => field!.txt!.text;
 
     [Fact]
@@ -17,7 +15,7 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal((0f, 0f, true, 0, 1), (GameController.Score, TestMainScene.GC.Best, GameController.IsVibration, GameController.Kills, GameController.Life));
         Assert.Equal(120f, GameController.GameTime);
         CanvasController cc = TestMainScene.CC;
-        Assert.Equal(("0", "0", "0", "0", "0", "1"), (Shown(cc.hudScore), Shown(cc.hudBest), Shown(cc.hudCoin), Shown(cc.hudDiamond), Shown(cc.hudKills), Shown(cc.hudLife)));
+        Assert.Equal(("0", "0", "Coins 0", "Diamonds 0", "0", "1"), (Shown(cc.hudScore), Shown(cc.hudBest), Shown(cc.hudCoin), Shown(cc.hudDiamond), Shown(cc.hudKills), Shown(cc.hudLife)));
         Assert.Equal(1, scene.World.Log.Count("INSTAAA"));
         Assert.Equal(["LevelStarted 1"], scene.World.Publisher.Reports);
         Assert.Equal(60, Time.TargetFrameRate);
@@ -31,10 +29,72 @@ public sealed class GameControllerTests : IDisposable
         store.SetFloat("Money", 812.5f);
         store.SetFloat("Best", 40f);
         store.SetInt("IsVibration", 0);
+        // Every value differs from every other and from its default, so a swapped read shows.
+        store.SetFloat("Score", 6.5f);
+        store.SetInt("Coin", 7);
+        store.SetInt("Diamond", 11);
+        store.SetInt("PlayerSkinIdx", 4);
+        store.SetFloat("BoatPrice", 260.5f);
+        store.SetInt("AvailableChairs", 5);
+        store.SetInt("BoughtLands", 2);
         TestMainScene scene = TestMainScene.Open(store);
         Assert.Equal((3, 812.5f, false), (GameController.Level, GameController.Money, GameController.IsVibration));
-        Assert.Equal("40", Shown(TestMainScene.CC.hudBest));
+        Assert.Equal((6.5f, 7, 11, 4), (GameController.Score, GameController.Coin, GameController.Diamond, GameController.PlayerSkinIdx));
+        Assert.Equal((260.5f, 5, 2), (GameController.BoatPrice, GameController.AvailableChairs, GameController.BoughtLands));
+        CanvasController cc = TestMainScene.CC;
+        Assert.Equal(("40", "6.5", "Coins 7", "Diamonds 11"), (Shown(cc.hudBest), Shown(cc.hudScore), Shown(cc.hudCoin), Shown(cc.hudDiamond)));
         Assert.Equal(["LevelStarted 3"], scene.World.Publisher.Reports);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, -3, 50f, 1)]
+    [InlineData(float.PositiveInfinity, 0, 50f, 1)]
+    [InlineData(-12.5f, 2, -12.5f, 2)]
+    public void Stored_money_that_is_no_number_and_a_level_below_one_open_as_a_new_players_with_one_warning(float stored, int level, float money, int opened)
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetFloat("Money", stored);
+        store.SetInt("Level", level);
+        var warnings = new List<string>();
+        TestMainScene scene = TestMainScene.Open(store, author: gc => gc.GameObject.World.Log.MessageReceived += (text, _, type) =>
+        {
+            if (type == LogType.Warning && text.StartsWith("Stored values out of range", StringComparison.Ordinal)) warnings.Add(text);
+        });
+        Assert.Equal((money, opened), (GameController.Money, GameController.Level));
+        Assert.Equal([$"LevelStarted {opened}"], scene.World.Publisher.Reports);
+        Assert.Equal(opened == level ? 0 : 1, warnings.Count);
+        Assert.Equal(level, store.GetInt("Level"));
+        Assert.True(float.IsNaN(stored) ? float.IsNaN(store.GetFloat("Money")) : store.GetFloat("Money") == stored);
+    }
+
+    public static TheoryData<string, float> WaitedScreens => new()
+    {
+        { "game over", 1f },
+        { "new best", 1f },
+        { "level completed", 2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitedScreens))]
+    public void Each_level_end_screen_waits_its_own_authored_time(string flow, float wait)
+    {
+        TestMainScene scene = TestMainScene.Open(author: gc => (gc.gameOverWaitTime, gc.levelCompletedWaitTime) = (1f, 2f));
+        CanvasController cc = TestMainScene.CC;
+        MB screen = flow switch
+        {
+            "game over" => cc.gameOverComplete!,
+            "new best" => cc.newBest!,
+            _ => cc.levelCompleted!,
+        };
+        GameController.Score = flow == "new best" ? 5f : 0f;
+        if (flow == "level completed") A.LevelCompleted();
+        else A.GameOver();
+        scene.Host.RunSeconds(wait - 0.1f);
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.True(cc.hud!.ActiveSelf);
+        scene.Host.RunSeconds(0.2f);
+        Assert.True(screen.GameObject.ActiveSelf);
+        Assert.False(cc.hud.ActiveSelf);
     }
 
     [Fact]
@@ -62,10 +122,9 @@ public sealed class GameControllerTests : IDisposable
     [InlineData(false, false, true)]
     public void A_higher_score_is_stored_as_the_best_and_shown_on_the_screen_the_setting_picks(bool isNewBest, bool newBestShown, bool gameOverShown)
     {
-        TestMainScene.Author = gc => gc.isNewBest = isNewBest;
         var store = new InMemoryPreferenceStore();
         store.SetFloat("Best", 10f);
-        TestMainScene scene = TestMainScene.Open(store);
+        TestMainScene scene = TestMainScene.Open(store, gc => gc.isNewBest = isNewBest);
         GameController.Score = 25f;
         A.GameOver(isComplete: false);
         scene.Host.Frame();
@@ -133,8 +192,7 @@ public sealed class GameControllerTests : IDisposable
     [InlineData(true, GameState.Pause)]
     public void A_press_while_paused_resumes_unless_the_pause_has_its_own_button(bool isPauseButton, GameState after)
     {
-        TestMainScene.Author = gc => gc.isPauseButton = isPauseButton;
-        TestMainScene scene = TestMainScene.Open();
+        TestMainScene scene = TestMainScene.Open(author: gc => gc.isPauseButton = isPauseButton);
         CanvasController cc = TestMainScene.CC;
         cc.tmpGs = GameState.Playing;
         GameController.State = GameState.Pause;
@@ -151,8 +209,7 @@ public sealed class GameControllerTests : IDisposable
     [InlineData(true, GameState.Starting, 1)]
     public void A_press_at_the_start_plays_unless_the_menu_has_its_own_button(bool isStartButton, GameState after, int reports)
     {
-        TestMainScene.Author = gc => gc.isStartButton = isStartButton;
-        TestMainScene scene = TestMainScene.Open();
+        TestMainScene scene = TestMainScene.Open(author: gc => gc.isStartButton = isStartButton);
         GameController.State = GameState.Starting;
         scene.Host.Click(new System.Numerics.Vector2(10, 10));
         Assert.Equal(after, GameController.State);

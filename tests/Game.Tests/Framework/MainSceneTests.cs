@@ -9,6 +9,7 @@ public sealed class MainSceneTests
     public void The_authored_main_scene_runs_the_opening_and_fills_its_hud()
     {
         var world = new World();
+        world.MakeCurrent();
         GameContent.Register(world);
         world.LoadSceneNow(GameContent.FirstScene);
         new HeadlessHost(world).RunFrames(2);

@@ -17,6 +17,7 @@ public sealed class StaticAccessTests
     public void Asking_for_a_missing_single_instance_makes_one_that_survives_scene_loads()
     {
         var world = new World();
+        world.MakeCurrent();
         world.Scenes.Register("Empty", _ => { });
         world.LoadSceneNow("Empty");
         LevelSpawner ls = A.LS;
@@ -32,6 +33,7 @@ public sealed class StaticAccessTests
     public void After_a_reload_the_accessor_returns_the_new_scene_instance()
     {
         var world = new World();
+        world.MakeCurrent();
         world.Scenes.Register("Main", _ => new GameObject("GameController").AddComponent<GameController>());
         world.LoadSceneNow("Main");
         GameController first = A.GC;
@@ -44,7 +46,7 @@ public sealed class StaticAccessTests
     [Fact]
     public void A_second_instance_is_left_alone_and_the_first_one_found_stays_cached()
     {
-        _ = new World();
+        new World().MakeCurrent();
         var first = new GameObject("a").AddComponent<EnvSpawner>();
         Assert.Same(first, A.ES);
         var second = new GameObject("b").AddComponent<EnvSpawner>();
@@ -55,10 +57,32 @@ public sealed class StaticAccessTests
     [Fact]
     public void An_instance_from_an_earlier_world_is_not_handed_out()
     {
-        _ = new World();
+        new World().MakeCurrent();
         CameraController old = A.CM;
-        _ = new World();
+        new World().MakeCurrent();
         Assert.NotSame(old, A.CM);
+    }
+
+    [Fact]
+    public void Each_world_keeps_its_own_game_values_and_single_instances_across_scene_loads()
+    {
+        var first = new World();
+        first.Scenes.Register("Empty", _ => { });
+        first.MakeCurrent();
+        GameController.Money = 12f;
+        GameController.State = GameState.Pause;
+        LevelSpawner firstLoader = A.LS;
+
+        var second = new World();
+        second.MakeCurrent();
+        Assert.Equal((0f, GameState.Starting), (GameController.Money, GameController.State));
+        Assert.NotSame(firstLoader, A.LS);
+        GameController.Money = 99f;
+
+        first.MakeCurrent();
+        first.LoadSceneNow("Empty");
+        Assert.Equal((12f, GameState.Pause), (GameController.Money, GameController.State));
+        Assert.Same(firstLoader, A.LS);
     }
 
     public static TheoryData<Vib, string> Feedback => new()
@@ -76,6 +100,7 @@ public sealed class StaticAccessTests
     public void Haptic_feedback_kinds_send_their_request_only_when_vibration_is_on(Vib kind, string request)
     {
         var world = new World();
+        world.MakeCurrent();
         GameController.IsVibration = false;
         A.Vibrate(kind);
         Assert.Empty(world.Haptics.Requests);
@@ -90,6 +115,7 @@ public sealed class StaticAccessTests
     public void A_plain_vibration_ignores_the_setting()
     {
         var world = new World();
+        world.MakeCurrent();
         GameController.IsVibration = false;
         A.Vibrate(30L);
         Assert.Equal(["Vibrate 30"], world.Haptics.Requests);
@@ -145,6 +171,7 @@ public sealed class StaticAccessTests
     public void The_player_is_cached_once_found_and_reported_gone_after_it_is_destroyed()
     {
         var world = new World();
+        world.MakeCurrent();
         A._Player = null;
         Assert.Null(A.Player);
         var player = new GameObject("player").AddComponent<Player>();
@@ -170,6 +197,7 @@ public sealed class StaticAccessTests
     public void The_behaviour_base_gives_its_object_transform_and_cached_body()
     {
         var world = new World();
+        world.MakeCurrent();
         var obj = new GameObject("probe");
         var probe = obj.AddComponent<Probe>();
         Assert.Same(obj, probe.go);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Tests.Meshes;
 
@@ -31,6 +32,30 @@ public sealed class GeneratorTests
         { "bent road", 84, 84, 16, true },
         { "road loop", 108, 108, 16, true },
     };
+
+    private static readonly Dictionary<string, Action<Mesh>> Degenerate = new()
+    {
+        ["uv sphere without a latitude ring"] = m => Msh.UvSphere(m, 8, 1, 0.5f, true),
+        ["uv sphere without segments"] = m => Msh.UvSphere(m, 0, 4, 0.5f, false),
+        ["torus without minor segments"] = m => Msh.Torus(m, 8, 0, 0.5f, 0.1f, true),
+        ["torus without major segments"] = m => Msh.Torus(m, 0, 6, 0.5f, 0.1f, false),
+        ["torus of negative segments"] = m => Msh.Torus(m, -2, 6, 0.5f, 0.1f, true),
+        ["sector without arc steps"] = m => Msh.SectorSegment(m, 1f, 0.5f, 0f, 0f, 90f, 0, false),
+        ["segment without arc steps"] = m => Msh.SectorSegment(m, 1f, 0.5f, 0f, 0f, 90f, 0, true),
+    };
+
+    public static TheoryData<string> DegenerateNames => [.. Degenerate.Keys];
+
+    [Theory]
+    [MemberData(nameof(DegenerateNames))]
+    public void A_degenerate_size_leaves_an_empty_mesh_in_place_of_the_old_one(string name)
+    {
+        var mesh = new Mesh(name);
+        Msh.Box(mesh, Vector3.One);
+        Degenerate[name](mesh);
+        Assert.Empty(mesh.Vertices);
+        Assert.Empty(mesh.Triangles);
+    }
 
     [Theory]
     [MemberData(nameof(Counts))]

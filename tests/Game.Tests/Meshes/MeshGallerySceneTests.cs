@@ -9,6 +9,7 @@ public sealed class MeshGallerySceneTests
     public void The_gallery_shows_every_primitive_type_and_every_mesh_it_holds_has_faces()
     {
         var world = new World();
+        world.MakeCurrent();
         GameContent.Register(world);
         world.LoadSceneNow(MeshGalleryScene.Name);
 

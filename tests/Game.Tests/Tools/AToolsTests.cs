@@ -7,6 +7,8 @@ public sealed class AToolsTests
 {
     private readonly World world = new();
 
+    public AToolsTests() => world.MakeCurrent();
+
     private enum Declared
     {
         B = 2,

@@ -14,6 +14,7 @@ public sealed class CrtTests
 
     public CrtTests()
     {
+        world.MakeCurrent();
         pfs = [Turned("Rock"), Turned("Tree")];
     }
 
@@ -177,9 +178,9 @@ public sealed class CrtTests
     }
 
     [Fact]
-    public void Effect_without_its_template_warns_and_makes_nothing()
+    public void Effect_without_its_template_logs_its_path_once_and_makes_nothing()
     {
         Assert.Null(Crt.Effect(Vector3.Zero, Color.Red));
-        Assert.Contains(world.Log.History, m => m.Type == LogType.Warning && m.Text.Contains("Main/Effect"));
+        Assert.Equal(["There is no resource at \"Main/Effect\"."], world.Log.History.Where(m => m.Type == LogType.Error).Select(m => m.Text));
     }
 }

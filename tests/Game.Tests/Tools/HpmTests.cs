@@ -8,6 +8,7 @@ public class HpmTests
     public HpmTests()
     {
         var world = new World();
+        world.MakeCurrent();
         world.Physics.Gravity = new Vector3(0f, -9.81f, 0f);
     }
 

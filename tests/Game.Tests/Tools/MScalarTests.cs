@@ -92,6 +92,13 @@ public class MScalarTests
     }
 
     [Theory]
+    [InlineData(int.MinValue, 6, 2)]
+    [InlineData(6, int.MinValue, 2)]
+    [InlineData(int.MinValue, int.MaxValue, 1)]
+    [InlineData(int.MinValue, int.MinValue, int.MinValue)]
+    public void GCD_takes_the_magnitude_of_int_MinValue_without_overflowing(int a, int b, int gcd) => Assert.Equal(gcd, M.GCD(a, b));
+
+    [Theory]
     [InlineData(5, 2, 120, 20f, 10f)]
     [InlineData(4, 4, 24, 24f, 1f)]
     [InlineData(0, 0, 1, 1f, 1f)]

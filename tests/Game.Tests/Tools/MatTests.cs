@@ -6,6 +6,8 @@ public sealed class MatTests
 {
     private readonly World world = new();
 
+    public MatTests() => world.MakeCurrent();
+
     [Theory]
     [InlineData(RenderingMode.Opaque, 1, 0, 1, false, false, false, -1)]
     [InlineData(RenderingMode.Cutout, 1, 0, 1, true, false, false, 2450)]

@@ -9,6 +9,9 @@ public sealed class RndTests
 
     private readonly World world = new();
 
+
+    public RndTests() => world.MakeCurrent();
+
     private static SortedSet<int> Seen(Func<int> draw)
     {
         var seen = new SortedSet<int>();
@@ -70,7 +73,7 @@ public sealed class RndTests
     {
         static float[] Sequence(int seed)
         {
-            _ = new World(new WorldOptions { Seed = seed });
+            new World(new WorldOptions { Seed = seed }).MakeCurrent();
             return [Rnd.Val, Rnd.Rng(0, 1000), Rnd.Ang, Rnd.Idx(50, 3)];
         }
 
@@ -94,6 +97,16 @@ public sealed class RndTests
             Assert.All(picks, p => Assert.Contains(p, abc));
             if (distinct) Assert.Equal(count, picks.Distinct().Count());
         }
+    }
+
+    [Theory]
+    [InlineData(new[] { "A", "A", "B" }, 3, new[] { "A", "B" })]
+    [InlineData(new[] { "A", "A", "A", "A" }, 2, new[] { "A" })]
+    [InlineData(new[] { "B", "A", "B", "C", "C" }, 4, new[] { "A", "B", "C" })]
+    public void List_stops_once_the_different_values_are_used_up(string[] lis, int n, string[] every)
+    {
+        List<string> picks = Rnd.List(lis, n);
+        Assert.Equal(every, picks.Order());
     }
 
     [Fact]

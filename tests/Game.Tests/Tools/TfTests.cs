@@ -25,6 +25,18 @@ public class TfTests
         Assert.Equal(Vector3.One, new Tf(Vector3.Zero, Q.O).s);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0f, 90f, 0f)]
+    [InlineData(-90f, 0f, 0f)]
+    [InlineData(90f, 0f, 0f)]
+    [InlineData(0f, 0f, 180f)]
+    public void Euler_degrees_from_a_quaternion_carry_no_negative_zero(float x, float y, float z)
+    {
+        Vector3 r = new Tf(Vector3.Zero, Q.Euler(x, y, z)).r;
+        Assert.All([r.X, r.Y, r.Z], a => Assert.False(float.IsNegative(a), $"{r.X:R}, {r.Y:R}, {r.Z:R}"));
+    }
+
     [Fact]
     public void Set_overwrites_all_three_fields()
     {
@@ -36,7 +48,7 @@ public class TfTests
     [Fact]
     public void Pnt_scales_then_rotates_then_translates_like_an_engine_transform()
     {
-        _ = new World();
+        new World().MakeCurrent();
         var tf = new Tf(new Vector3(1, 2, 3), new Vector3(20, 90, 10), new Vector3(2, 1, 3));
         var go = new GameObject("probe");
         go.Transform.Position = tf.t;

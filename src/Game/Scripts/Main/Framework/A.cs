@@ -13,7 +13,12 @@ public static partial class A
     public static readonly WaitForSeconds Wfs025 = new(0.5f);
     public static readonly WaitForSeconds Wfs1 = new(1f);
 
-    public static Player? _Player;
+    /// <summary>The cache of <see cref="Player"/>, kept in the world's play state.</summary>
+    public static Player? _Player
+    {
+        get => PlayState.Current.Player;
+        set => PlayState.Current.Player = value;
+    }
 
     /// <summary>Person names handed to bots on the leaderboard.</summary>
     public static readonly List<string> Names = BotNames.All();
@@ -62,13 +67,14 @@ public static partial class A
     public static EnvSpawner ES => EnvSpawner.Instance;
     public static AdManager AD => AdManager.Instance;
 
-    /// <summary>The player of the template modes: looked up until found once, never again after.</summary>
+    /// <summary>The player of the template modes: looked up until found once, never again after in this world.</summary>
     public static Player? Player
     {
         get
         {
-            if (_Player is null) _Player = World.Current.FindObjectOfType<Player>();
-            return _Player is null || _Player.IsDestroyed ? null : _Player;
+            PlayState play = PlayState.Current;
+            play.Player ??= World.Current.FindObjectOfType<Player>();
+            return play.Player is null || play.Player.IsDestroyed ? null : play.Player;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using SushiBelt.Engine;
@@ -17,7 +18,7 @@ public static class ExtensionData
     /// <summary>The stored value of <paramref name="key"/>, or its registered default when nothing is stored.</summary>
     public static T Get<T>(this Data key)
     {
-        object registered = GameController.Datas[key];
+        object registered = DataDefaults.All[key];
         IPreferenceStore store = Store;
         string name = key.Key();
         return registered switch
@@ -39,14 +40,12 @@ public static class ExtensionData
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>; keys without a registered default are ignored.</summary>
     public static void Set<T>(this Data key, T value)
     {
-        if (!GameController.Datas.TryGetValue(key, out object? registered) || value is null) return;
-        object typed = registered is float && value is double or int or long
-            ? Convert.ToSingle(value, System.Globalization.CultureInfo.InvariantCulture)
-            : value;
-        if (typed.GetType() != registered.GetType())
+        if (!DataDefaults.All.TryGetValue(key, out object? registered) || value is null) return;
+        object? typed = AsRegisteredType(registered, value);
+        if (typed is null || typed.GetType() != registered.GetType())
         {
             // A value of the wrong type would change what the key holds for every later reader: keep the stored one.
-            World.Current.Log.Warning($"{key} was not stored: it takes a {registered.GetType().Name}, not a {value.GetType().Name}.");
+            World.Current.Log.Warning($"{key} was not stored: it takes a {registered.GetType().Name}, not a {value.GetType().Name} {value}.");
             return;
         }
         IPreferenceStore store = Store;
@@ -64,6 +63,25 @@ public static class ExtensionData
             case Vector4 v: store.SetString(name, v.Str()); break;
             case Color c: store.SetString(name, c.Str()); break;
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> (its <see cref="Set{T}"/> calls and plain-key writes) as one save: a
+    /// purchase's money and what it bought reach the disk together or not at all.
+    /// </summary>
+    public static void Commit(Action changes) => Store.Commit(_ => changes());
+
+    // Any number goes into a float key; into an integer key when it is a whole number in range. Nothing else converts.
+    private static object? AsRegisteredType(object registered, object value)
+    {
+        if (registered is not (int or float) || value is not IConvertible number
+            || number.GetTypeCode() is < TypeCode.SByte or > TypeCode.Decimal)
+        {
+            return value;
+        }
+        double d = number.ToDouble(CultureInfo.InvariantCulture);
+        if (registered is float) return (float)d;
+        return d is >= int.MinValue and <= int.MaxValue && Math.Floor(d) == d ? (int)d : null;
     }
 
     private static TTo Cast<TFrom, TTo>(Data key, TFrom value)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
@@ -68,42 +69,42 @@ public static class ExtensionTypeCast
     public static Vector2 V2(this string text)
     {
         Span<float> c = stackalloc float[2];
-        ParseFloats(text, "(", c);
+        Parse(text, "(", NumberStyles.Float, c);
         return new Vector2(c[0], c[1]);
     }
 
     public static Vector3 V3(this string text)
     {
         Span<float> c = stackalloc float[3];
-        ParseFloats(text, "(", c);
+        Parse(text, "(", NumberStyles.Float, c);
         return new Vector3(c[0], c[1], c[2]);
     }
 
     public static Vector4 V4(this string text)
     {
         Span<float> c = stackalloc float[4];
-        ParseFloats(text, "(", c);
+        Parse(text, "(", NumberStyles.Float, c);
         return new Vector4(c[0], c[1], c[2], c[3]);
     }
 
     public static Color Col(this string text)
     {
         Span<float> c = stackalloc float[4];
-        ParseFloats(text, "RGBA(", c);
+        Parse(text, "RGBA(", NumberStyles.Float, c);
         return new Color(c[0], c[1], c[2], c[3]);
     }
 
     public static Vector2Int V2I(this string text)
     {
         Span<int> c = stackalloc int[2];
-        ParseInts(text, c);
+        Parse(text, "(", NumberStyles.Integer, c);
         return new Vector2Int(c[0], c[1]);
     }
 
     public static Vector3Int V3I(this string text)
     {
         Span<int> c = stackalloc int[3];
-        ParseInts(text, c);
+        Parse(text, "(", NumberStyles.Integer, c);
         return new Vector3Int(c[0], c[1], c[2]);
     }
 
@@ -122,13 +123,16 @@ public static class ExtensionTypeCast
     }
 
     /// <summary>The integer in the text, or 0 when it is not one.</summary>
-    public static int I(this string text) => int.TryParse(text, NumberStyles.Integer, Inv, out int v) ? v : 0;
+    public static int I(this string text) => Number<int>(text, NumberStyles.Integer);
 
     /// <summary>The float in the text, or 0 when it is not one.</summary>
-    public static float F(this string text) => float.TryParse(text, NumberStyles.Float, Inv, out float v) ? v : 0f;
+    public static float F(this string text) => Number<float>(text, NumberStyles.Float);
 
-    public static string Str<T>(this List<T> list, string separator = ", ") => string.Join(separator, list);
-    public static string Str<T>(this T[] array, string separator = ", ") => string.Join(separator, array);
+    /// <summary>The elements' texts joined; vectors and colours in their stored form.</summary>
+    public static string Str<T>(this List<T> list, string separator = ", ") => Join(list, separator);
+
+    /// <summary>The elements' texts joined; vectors and colours in their stored form.</summary>
+    public static string Str<T>(this T[] array, string separator = ", ") => Join(array, separator);
     public static List<T> Lis<T>(this T[] array) => [.. array];
     public static T[] Arr<T>(this List<T> list) => [.. list];
 
@@ -144,6 +148,28 @@ public static class ExtensionTypeCast
     public static float F(this int i) => i;
     public static int Sign(this float f) => f >= 0f ? 1 : -1;
     public static int I(this float f) => (int)f;
+
+    private static string Join<T>(IReadOnlyList<T> items, string separator)
+    {
+        var text = new StringBuilder();
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (i > 0) text.Append(separator);
+            text.Append(Text(items[i]));
+        }
+        return text.ToString();
+    }
+
+    private static string? Text<T>(T item) => item switch
+    {
+        Vector2 v => v.Str(),
+        Vector2Int v => v.Str(),
+        Vector3 v => v.Str(),
+        Vector3Int v => v.Str(),
+        Vector4 v => v.Str(),
+        Color c => c.Str(),
+        _ => item?.ToString(),
+    };
 
     /// <summary>Up to 7 significant digits, no trailing zeros, exponent form outside 1e-4 .. 1e7.</summary>
     private static string Num(float f) => f.ToString("G7", Inv);
@@ -171,8 +197,12 @@ public static class ExtensionTypeCast
         return s;
     }
 
+    // Text that is not a number reads as 0; white space around it is allowed.
+    private static T Number<T>(ReadOnlySpan<char> text, NumberStyles style) where T : INumber<T> =>
+        T.TryParse(text, style, Inv, out T? v) ? v : T.Zero;
+
     // A part that is not a number reads as 0, like a missing part.
-    private static void ParseFloats(string text, string prefix, Span<float> into)
+    private static void Parse<T>(string text, string prefix, NumberStyles style, Span<T> into) where T : INumber<T>
     {
         ReadOnlySpan<char> rest = Inner(text, prefix);
         into.Clear();
@@ -180,21 +210,7 @@ public static class ExtensionTypeCast
         {
             int comma = rest.IndexOf(',');
             ReadOnlySpan<char> part = comma < 0 ? rest : rest[..comma];
-            into[i] = float.TryParse(part.Trim(), NumberStyles.Float, Inv, out float v) ? v : 0f;
-            if (comma < 0) return;
-            rest = rest[(comma + 1)..];
-        }
-    }
-
-    private static void ParseInts(string text, Span<int> into)
-    {
-        ReadOnlySpan<char> rest = Inner(text, "(");
-        into.Clear();
-        for (int i = 0; i < into.Length; i++)
-        {
-            int comma = rest.IndexOf(',');
-            ReadOnlySpan<char> part = comma < 0 ? rest : rest[..comma];
-            into[i] = int.TryParse(part.Trim(), NumberStyles.Integer, Inv, out int v) ? v : 0;
+            into[i] = Number<T>(part, style);
             if (comma < 0) return;
             rest = rest[(comma + 1)..];
         }

@@ -5,47 +5,30 @@ using SushiBelt.Engine;
 namespace SushiBelt.Game;
 
 /// <summary>
-/// The main controller of "Main": the game state, the game-wide values (static, so they outlive a reload),
-/// the opening sequence, per-frame press handling and the level-end flows.
+/// The main controller of "Main": the game state and the game-wide values (static properties over the world's
+/// <see cref="PlayState"/>, so they outlive a reload), the opening sequence, per-frame press handling and the
+/// level-end flows.
 /// </summary>
 public sealed partial class GameController : Singleton<GameController>
 {
-    public static GameState State;
-    public static float Score;
-    public static float GameTime;
-    public static int Level;
-    public static int Diamond;
-    public static int Coin;
-    public static int Kills;
-    public static int Life;
-    public static int PlayerSkinIdx;
-    public static int AvailableChairs;
-    public static int BoughtLands;
-    public static string PlayerName = string.Empty;
-    public static bool IsVibration;
-    public static float Money;
-    public static float BoatPrice;
+    public static GameState State { get => PlayState.Current.State; set => PlayState.Current.State = value; }
+    public static float Score { get => PlayState.Current.Score; set => PlayState.Current.Score = value; }
+    public static float GameTime { get => PlayState.Current.GameTime; set => PlayState.Current.GameTime = value; }
+    public static int Level { get => PlayState.Current.Level; set => PlayState.Current.Level = value; }
+    public static int Diamond { get => PlayState.Current.Diamond; set => PlayState.Current.Diamond = value; }
+    public static int Coin { get => PlayState.Current.Coin; set => PlayState.Current.Coin = value; }
+    public static int Kills { get => PlayState.Current.Kills; set => PlayState.Current.Kills = value; }
+    public static int Life { get => PlayState.Current.Life; set => PlayState.Current.Life = value; }
+    public static int PlayerSkinIdx { get => PlayState.Current.PlayerSkinIdx; set => PlayState.Current.PlayerSkinIdx = value; }
+    public static int AvailableChairs { get => PlayState.Current.AvailableChairs; set => PlayState.Current.AvailableChairs = value; }
+    public static int BoughtLands { get => PlayState.Current.BoughtLands; set => PlayState.Current.BoughtLands = value; }
+    public static string PlayerName { get => PlayState.Current.PlayerName; set => PlayState.Current.PlayerName = value; }
+    public static bool IsVibration { get => PlayState.Current.IsVibration; set => PlayState.Current.IsVibration = value; }
+    public static float Money { get => PlayState.Current.Money; set => PlayState.Current.Money = value; }
+    public static float BoatPrice { get => PlayState.Current.BoatPrice; set => PlayState.Current.BoatPrice = value; }
 
-    /// <summary>The persisted keys and their defaults; a default's type fixes how its key is stored.</summary>
-    public static readonly Dictionary<Data, object> Datas = new()
-    {
-        [Data.IsWin] = true,
-        [Data.Score] = 0f,
-        [Data.Best] = 0f,
-        [Data.Level] = 1,
-        [Data.Diamond] = 0,
-        [Data.Coin] = 0,
-        [Data.PlayerName] = "Player",
-        [Data.IsVibration] = true,
-        [Data.PlayerSkinIdx] = 0,
-        [Data.LevelIdx] = -1,
-        [Data.Money] = 50f,
-        [Data.BoatPrice] = 50f,
-        [Data.AvailableChairs] = 0,
-        [Data.BoughtLands] = 1,
-        [Data.ConSpd] = 0,
-        [Data.Profit] = 0,
-    };
+    /// <summary>The persisted keys and their defaults.</summary>
+    public static IReadOnlyDictionary<Data, object> Datas => DataDefaults.All;
 
     public bool isStartButton;
     public bool isNewBest = true;
@@ -96,15 +79,16 @@ public sealed partial class GameController : Singleton<GameController>
         Score = Data.Score.F();
         Coin = Data.Coin.I();
         Diamond = Data.Diamond.I();
-        Level = Data.Level.I();
+        StoredProgress progress = A.LS.Progress;
+        Level = progress.Level;
         IsVibration = Data.IsVibration.B();
         PlayerSkinIdx = Data.PlayerSkinIdx.I();
         Kills = 0;
         Life = 1;
-        Money = Data.Money.F();
-        BoatPrice = Data.BoatPrice.F();
+        Money = progress.Money;
+        BoatPrice = progress.BoatPrice;
         AvailableChairs = Data.AvailableChairs.I();
-        BoughtLands = Data.BoughtLands.I();
+        BoughtLands = progress.BoughtLands;
 
         CanvasController cc = A.CC;
         cc.FtData(cc.hudScore, Score);

@@ -2,11 +2,14 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
 
-/// <summary>A behaviour that exists once per scene and is found, or made, on first use.</summary>
+/// <summary>
+/// A behaviour that exists once per scene and is found, or made, on first use. The instance is cached in the
+/// world's play state, so each world has its own.
+/// </summary>
 public abstract class Singleton<T> : MB where T : Singleton<T>, new()
 {
     private static readonly object lockObj = new();
-    private static T? _Instance;
+    private static readonly int slot = PlayState.NewSingletonSlot();
 
     /// <summary>The scene's <typeparamref name="T"/>; when the scene has none, a new one on its own surviving object.</summary>
     public static T Instance
@@ -15,18 +18,18 @@ public abstract class Singleton<T> : MB where T : Singleton<T>, new()
         {
             lock (lockObj)
             {
-                if (!IsLive(_Instance)) _Instance = World.Current.FindObjectOfType<T>();
-                if (_Instance is null)
+                PlayState play = PlayState.Current;
+                var cached = play.Singleton(slot) as T;
+                if (cached is not null && !cached.IsDestroyed) return cached;
+                T? found = World.Current.FindObjectOfType<T>();
+                if (found is null)
                 {
                     var obj = new GameObject(typeof(T).FullName ?? typeof(T).Name) { SurvivesSceneLoad = true };
-                    _Instance = obj.AddComponent<T>();
+                    found = obj.AddComponent<T>();
                 }
-                return _Instance;
+                play.SetSingleton(slot, found);
+                return found;
             }
         }
     }
-
-    // An instance from an earlier world (another test, another run) is as dead as a destroyed one.
-    private static bool IsLive(T? instance) =>
-        instance is not null && !instance.IsDestroyed && instance.GameObject.World == World.CurrentOrNull;
 }

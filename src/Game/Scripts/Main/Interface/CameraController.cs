@@ -1,6 +1,6 @@
 namespace SushiBelt.Game;
 
-/// <summary>The scene's camera controller.</summary>
+/// <summary>The camera controller's single instance. It does not move the camera yet: the camera stays where the scene put it.</summary>
 public sealed class CameraController : Singleton<CameraController>
 {
 }

@@ -23,6 +23,9 @@ public sealed class CanvasController : Singleton<CanvasController>
     public GameState tmpGs;
     public GameObject? hand;
 
+    /// <summary>The money counter; collected bills fly to where it shows on screen.</summary>
+    public Text? moneyTxt;
+
     /// <summary>Shows <paramref name="data"/> in the number field <paramref name="txt"/>, if there is one.</summary>
     public void FtData(FormatTxt? txt, float data)
     {

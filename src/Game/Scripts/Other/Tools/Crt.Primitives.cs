@@ -25,12 +25,9 @@ public static partial class Crt
     /// <summary>The "Main/Effect" template at <paramref name="pos"/> under the main controller, tinted, gone after a second.</summary>
     public static GameObject? Effect(Vector3 pos, Color col)
     {
+        // A missing template is logged by the resources, path and all.
         Template? pf = Resources.Load<Template>(EffectPath);
-        if (pf is null)
-        {
-            Log.Warning($"There is no template at \"{EffectPath}\" for the effect.");
-            return null;
-        }
+        if (pf is null) return null;
         GameObject go = pf.Instantiate(pos, Quaternion.Identity, A.GC.Transform);
         go.RenMatCol(col);
         go.Destroy(1f);

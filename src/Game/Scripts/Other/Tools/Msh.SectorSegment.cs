@@ -13,6 +13,12 @@ public static partial class Msh
     /// </summary>
     public static void SectorSegment(Mesh mesh, float r, float h, float dy, float staAng, float ang, int n, bool isSegment)
     {
+        // Without an arc step there is no piece: an empty mesh, not NaN vertices.
+        if (n < 1)
+        {
+            mesh.Clear();
+            return;
+        }
         int pairs = isSegment ? n + 1 : n + 2;
         float bottom = dy - h / 2f, top = dy + h / 2f;
         var vs = new Vector3[2 * pairs];

@@ -11,6 +11,12 @@ public static partial class Msh
     /// </summary>
     public static void Torus(Mesh mesh, int majorSegments, int minorSegments, float majorRadius, float minorRadius, bool isVertexNormal)
     {
+        // Without segments both ways there is no surface: an empty mesh, not NaN vertices.
+        if (majorSegments < 1 || minorSegments < 1)
+        {
+            mesh.Clear();
+            return;
+        }
         int ring = minorSegments + 1;
         var vs = new Vector3[(majorSegments + 1) * ring];
         var ns = new Vector3[vs.Length];

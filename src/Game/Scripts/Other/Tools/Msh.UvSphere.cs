@@ -11,6 +11,12 @@ public static partial class Msh
     /// </summary>
     public static void UvSphere(Mesh mesh, int segments, int rings, float radius, bool isVertexNormal)
     {
+        // Without a segment or a latitude ring there is no surface: an empty mesh, not a division by zero.
+        if (segments < 1 || rings < 2)
+        {
+            mesh.Clear();
+            return;
+        }
         int columns = segments + 1;
         int poles = columns * (rings - 1);
         var vs = new Vector3[poles + 2 * segments];

@@ -88,15 +88,18 @@ public static class Rnd
     public static T List<T>(IList<T> lis) => lis[Idx(lis.Count)];
 
     /// <summary>
-    /// n different values when the list holds at least n entries (equal values count once, so they must be
-    /// distinct); n picks with repeats when it holds fewer; nothing when n ≤ 0 or the list is empty.
+    /// n different values when the list holds at least n entries, or every different value it holds when equal
+    /// entries leave fewer than n; n picks with repeats when it holds fewer entries; nothing when n ≤ 0 or the
+    /// list is empty.
     /// </summary>
     public static List<T> List<T>(IList<T> lis, int n)
     {
         var picks = new List<T>(Math.Max(0, n));
         if (n <= 0 || lis.Count == 0) return picks;
         bool distinct = lis.Count >= n;
-        while (picks.Count < n)
+        // Drawing for more different values than the list holds would never end.
+        int wanted = distinct ? Math.Min(n, new HashSet<T>(lis).Count) : n;
+        while (picks.Count < wanted)
         {
             T pick = lis[Idx(lis.Count)];
             if (!distinct || !picks.Contains(pick)) picks.Add(pick);

@@ -14,20 +14,23 @@ public static partial class M
         return current;
     }
 
-    /// <summary>Euclid's algorithm; if either is 0 the other is returned. Signs are ignored past that check.</summary>
+    /// <summary>
+    /// Euclid's algorithm; if either is 0 the other is returned. Signs are ignored past that check; the one
+    /// divisor too large for an int, 2^31 of two int.MinValue, wraps to int.MinValue.
+    /// </summary>
     public static int GCD(int a, int b)
     {
         if (a == 0) return b;
         if (b == 0) return a;
-        // Magnitudes keep the remainder loop from cycling on negative arguments.
-        a = Math.Abs(a);
-        b = Math.Abs(b);
-        while (a != 0 && b != 0)
+        // Magnitudes keep the remainder loop from cycling on negative arguments; unsigned, so int.MinValue has one.
+        uint x = (uint)Math.Abs((long)a);
+        uint y = (uint)Math.Abs((long)b);
+        while (x != 0 && y != 0)
         {
-            if (a > b) a %= b;
-            else b %= a;
+            if (x > y) x %= y;
+            else y %= x;
         }
-        return a == 0 ? b : a;
+        return unchecked((int)(x == 0 ? y : x));
     }
 
     public static int LCM(int a, int b) => a == 0 || b == 0 ? 0 : a * b / GCD(a, b);

@@ -1,0 +1,41 @@
+using System.Numerics;
+using SushiBelt.Engine;
+
+namespace SushiBelt.Game.Content;
+
+/// <summary>
+/// The HUD over the play, covering the window at any shape: a bar across the top with the level on the left, the
+/// coins and below them the diamonds on the right, stacked so that a portrait window still has room for all three.
+/// </summary>
+internal sealed class HudScreen : UiNode
+{
+    public const float BarHeight = 180f;
+    private static readonly Vector2 FieldSize = new(420f, 70f);
+
+    public HudScreen()
+        : base("Hud")
+    {
+        Span = Whole;
+        UiText level;
+        Children.Add(new UiPanel("Bar") { Span = (Anchors.TopLeft, Anchors.TopRight), Rect = { pivot = Anchors.Top }, Size = new(0f, BarHeight), Color = Palette.HudBar });
+        Children.Add(new UiNode("LevelBar")
+        {
+            Anchor = Anchors.TopLeft, At = new(40f, -20f), Size = new(500f, 70f),
+            Children =
+            {
+                (level = new UiText("Level", string.Empty) { Anchor = Anchors.TopLeft, Size = new(500f, 70f), FontSize = 48, Align = TextAnchor.MiddleLeft, Shadow = TextShadow.Soft }),
+            },
+        }.With(Level = new LevelBar { lvlTxt = level.Text }));
+        Children.Add(Coins = Counter("Coins", "Coins (data)", new(-40f, -20f)));
+        Children.Add(Diamonds = Counter("Diamonds", "Diamonds (data)", new(-40f, -95f)));
+    }
+
+    public LevelBar Level { get; }
+
+    public UiField Coins { get; }
+
+    public UiField Diamonds { get; }
+
+    private static UiField Counter(string name, string format, Vector2 at) =>
+        new(name, format) { Anchor = Anchors.TopRight, At = at, Size = FieldSize, FontSize = 44, Align = TextAnchor.MiddleRight, Shadow = TextShadow.Soft };
+}

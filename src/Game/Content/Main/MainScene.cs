@@ -1,0 +1,26 @@
+using SushiBelt.Engine;
+
+namespace SushiBelt.Game.Content;
+
+/// <summary>
+/// The main scene: the game's controllers, its screen, the level loader with the level's surroundings, and a
+/// camera on the +x side looking back across the level, so the stations' row runs left to right along +z.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    public static void Build(World world)
+    {
+        _ = world;
+        // Before the controller: the first restaurant registers itself before the level is loaded.
+        DiningArea.Build();
+        DiningArea.Wire(LevelLoaderNode.Build());
+        _ = new Node<GameController>("GameController");
+        MainCanvas.Build();
+        _ = new SceneCamera { Position = new(24f, 24f, 7f), Euler = new(48f, -90f, 0f), Component = { FieldOfView = 40f } };
+        _ = new Sun { Euler = new(55f, -120f, 0f) };
+        _ = new Solid(PrimitiveType.Plane, "Ground") { Position = EnvironmentDecor.Centre with { Y = -0.05f }, Scale = new(8f, 1f, 8f), Color = Palette.Grass };
+        SushiLine.Build();
+    }
+}

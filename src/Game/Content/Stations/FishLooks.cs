@@ -1,0 +1,42 @@
+using SushiBelt.Engine;
+
+namespace SushiBelt.Game.Content;
+
+/// <summary>
+/// The look of every fish kind, one hidden child per kind in kind order: a body in the kind's colour, a tail, a fin
+/// and eyes; odd kinds are striped and every pair of kinds grows a little, so neighbours differ at a glance.
+/// </summary>
+internal static class FishLooks
+{
+    public static void AddKinds(Node fish, bool withCollider)
+    {
+        for (int kind = 0; kind < Palette.Kinds.Length; kind++) fish.Children.Add(Kind(kind, withCollider));
+    }
+
+    private static Node Kind(int kind, bool withCollider)
+    {
+        Color body = Palette.Kind(kind);
+        Color accent = kind % 2 == 0 ? Palette.Rice : Palette.Dark;
+        float size = 1f + 0.08f * (kind / 2);
+        var look = new Node("Kind " + kind)
+        {
+            Scale = new(size),
+            Active = false,
+            Children =
+            {
+                new Solid(PrimitiveType.Sphere, "Body") { Scale = new(0.22f, 0.2f, 0.5f), Color = body },
+                new Solid(PrimitiveType.Cube, "Tail") { Position = new(0f, 0f, -0.28f), Euler = new(0f, 0f, 45f), Scale = new(0.02f, 0.16f, 0.16f), Color = body },
+                new Solid(PrimitiveType.Cube, "Fin") { Position = new(0f, 0.1f, 0.02f), Scale = new(0.02f, 0.08f, 0.16f), Color = accent },
+                new Solid(PrimitiveType.Sphere, "Eyes") { Position = new(0f, 0.03f, 0.17f), Scale = new(0.17f, 0.04f, 0.04f), Color = Palette.Dark },
+            },
+        };
+        if (kind % 2 == 1)
+            look.Children.Add(new Solid(PrimitiveType.Cube, "Stripe") { Position = new(0f, 0f, 0.02f), Scale = new(0.225f, 0.205f, 0.06f), Color = accent });
+        if (withCollider)
+        {
+            look.With(out SphereCollider collider);
+            collider.Radius = 0.2f;
+        }
+        return look;
+    }
+}

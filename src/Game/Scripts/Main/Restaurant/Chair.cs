@@ -1,0 +1,138 @@
+using System.Numerics;
+using SushiBelt.Engine;
+
+namespace SushiBelt.Game;
+
+/// <summary>
+/// A chair of a restaurant: it seats a passing customer, tells it which sushi to order, keeps the dollar bills the
+/// customer pays with, and flies them to the money counter when the player taps them.
+/// </summary>
+public sealed class Chair : MB
+{
+    private const string TutorialKey = "ChairTutorial";
+
+    // How far in front of the camera, along the ray through the money counter, the bills fly to.
+    private const float CounterDepth = 3f;
+
+    private static readonly Color Affordable = new(0f, 1f, 0f, 1f);
+    private static readonly Color Unaffordable = new(1f, 1f, 1f, 1f);
+
+    public int slotIdx;
+    public List<GameObject> queCostumers = [];
+    public float chairPrice;
+    public Text? priceTxt;
+    public bool isBought;
+    public int maxCostumers;
+    public Vector3 chairEatPos;
+    public float dollarsCount;
+    public List<GameObject> dollars = [];
+    public bool isCollectDollar;
+
+    protected override void Start()
+    {
+        Transform slot = tf.Parent!;
+        ChairsManager? manager = slot.Parent?.GameObject.GetComponent<ChairsManager>();
+        slotIdx = manager is null ? -1 : manager.chairs.IndexOf(slot.GameObject);
+        chairPrice = A.LS.ChairPrice(slotIdx);
+        priceTxt = slot.GetChild(1).Find("PriceTxt")?.GameObject.GetComponent<Text>();
+        chairEatPos = tf.Position + Vector3.UnitY * 0.6f;
+        maxCostumers = 1;
+    }
+
+    protected override void Update()
+    {
+        CheckInteractable();
+        CollectDollar();
+    }
+
+    /// <summary>Shows the price; unbought, offers the purchase; bought, seats a customer that comes near.</summary>
+    public void CheckInteractable()
+    {
+        if (priceTxt is not null) priceTxt.text = LevelSpawner.AbbrevationUtility.AbbreviateNumber(chairPrice);
+        if (!isBought)
+        {
+            tf.GetChild(0).GameObject.SetActive(false);
+            tf.GetChild(1).GameObject.SetActive(false);
+            GameObject buy = tf.Parent!.GetChild(1).GetChild(2).GameObject;
+            bool affordable = chairPrice <= GameController.Money;
+            if (buy.GetComponent<Button>() is { } button) button.interactable = affordable;
+            if (buy.GetComponent<Animator>() is { } animator) animator.Enabled = affordable;
+            if (buy.GetComponent<Image>() is { } image) image.color = affordable ? Affordable : Unaffordable;
+            return;
+        }
+        List<Costumer> costumers = CostumerManager.Instance.costumers;
+        for (int i = 0; i < costumers.Count; i++)
+        {
+            Costumer cost = costumers[i];
+            if (cost.onQue || queCostumers.Count >= maxCostumers) continue;
+            if (Vector3.Distance(cost.tf.Position, tf.Position) < 3.5f && cost.dly <= 0f) Seat(cost);
+        }
+    }
+
+    /// <summary>While collecting, flies the pile to the money counter; the last bill in credits the chair's sum.</summary>
+    public void CollectDollar()
+    {
+        if (!isCollectDollar) return;
+        for (int i = 0; i < dollars.Count; i++)
+        {
+            Vector3 target = CounterPoint();
+            Transform bill = dollars[i].Transform;
+            if (Vector3.Distance(bill.Position, target) > 1f)
+            {
+                bill.Position = V3.Move(bill.Position, target, 0.5f);
+            }
+            else
+            {
+                bill.GameObject.Destroy();
+                dollars.RemoveAt(i);
+            }
+        }
+        if (dollars.Count > 0) return;
+        isCollectDollar = false;
+        float money = GameController.Money + dollarsCount;
+        // A sum past the largest amount stays on the chair rather than storing an infinite fortune.
+        if (!Amounts.IsStorable(money)) return;
+        GameController.Money = money;
+        Data.Money.Set(money);
+        dollarsCount = 0f;
+    }
+
+    /// <summary>Buys the chair when the player can pay.</summary>
+    public void BuyThisChair()
+    {
+        if (!Amounts.CanPay(chairPrice, GameController.Money)) return;
+        IPreferenceStore store = World.Preferences;
+        bool firstChair = store.GetInt(TutorialKey, 0) == 0;
+        ExtensionData.Commit(() =>
+        {
+            GameController.AvailableChairs++;
+            Data.AvailableChairs.Set(GameController.AvailableChairs);
+            GameController.Money -= chairPrice;
+            Data.Money.Set(GameController.Money);
+            if (firstChair) store.SetInt(TutorialKey, 1);
+        });
+        isBought = true;
+        LevelSpawner ls = A.LS;
+        ls.starPs?.Instantiate(chairEatPos + Vector3.UnitX + Vector3.UnitY, Quaternion.Identity, tf);
+        if (firstChair) ls.slotTutorial?.SetActive(false);
+    }
+
+    private void Seat(Costumer cost)
+    {
+        cost.onQue = true;
+        queCostumers.Add(cost.go);
+        cost.chair = this;
+        int restaurant = A.LS.restaurants.IndexOf(tf.Parent!.Parent!.Parent!.Parent!.GameObject);
+        World.Log.Info(restaurant.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        cost.sushiIdx = restaurant + GameController.Level * 2 - 2;
+    }
+
+    private Vector3 CounterPoint()
+    {
+        Camera? cam = A.Cam;
+        RectTransform? counter = A.CC.moneyTxt?.GameObject.GetComponent<RectTransform>();
+        if (cam is null || counter is null) return tf.Position;
+        Vector2 screen = counter.GetScreenRect().Center;
+        return cam.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, CounterDepth));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using SushiBelt.Engine;
+
+namespace SushiBelt.Game.Tests.Restaurant;
+
+public sealed class BillTests
+{
+    [Theory]
+    [InlineData(0, 0.5f, 1)]
+    [InlineData(0, 2.5f, 3)]
+    [InlineData(0, 100f, 100)]
+    [InlineData(0, 1000f, 100)]
+    [InlineData(99, 5f, 104)]
+    [InlineData(100, 5f, 100)]
+    public void A_payment_piles_one_bill_a_dollar_up_to_100_while_the_pile_is_under_100(int pile, float price, int bills)
+    {
+        var rig = new DiningRig(restaurantDeploys: false);
+        Costumer cost = rig.SeatedAt(rig.Chairs[0]);
+        Chair chair = cost.chair!;
+        for (int i = 0; i < pile; i++) chair.dollars.Add(new GameObject("Bill"));
+        chair.dollarsCount = 1f;
+        cost.CreateMoneyPs(DiningRig.Piece(0, Vector3.Zero, price));
+        Assert.Equal(bills, chair.dollars.Count);
+        Assert.Equal(1f + price, chair.dollarsCount);
+        Transform anchor = chair.tf.GetChild(2);
+        Assert.All(chair.dollars.Skip(pile), bill => Assert.Same(anchor, bill.Transform.Parent));
+        Assert.All(chair.dollars.Skip(pile), bill => Assert.Equal("Dollar", bill.Tag));
+    }
+
+    [Fact]
+    public void Collecting_a_pile_credits_exactly_its_sum_when_the_last_bill_arrives_and_stores_it()
+    {
+        var rig = new DiningRig(restaurantDeploys: false);
+        Costumer cost = rig.SeatedAt(rig.Chairs[0]);
+        Chair chair = cost.chair!;
+        cost.CreateMoneyPs(DiningRig.Piece(0, Vector3.Zero, 12.5f));
+        cost.CreateMoneyPs(DiningRig.Piece(0, Vector3.Zero, 25f));
+        GameController.Money = 10f;
+        chair.isCollectDollar = true;
+        rig.Host.Frame();
+        Assert.Equal(10f, GameController.Money);
+        Assert.True(rig.Host.RunUntil(() => !chair.isCollectDollar, 600));
+        Assert.Equal(47.5f, GameController.Money);
+        Assert.Equal(47.5f, rig.World.Preferences.GetFloat("Money"));
+        Assert.Equal((0f, 0), (chair.dollarsCount, chair.dollars.Count));
+    }
+
+    [Fact]
+    public void A_piece_eaten_pays_at_the_chair_not_into_money()
+    {
+        var rig = new DiningRig(restaurantDeploys: false);
+        Costumer cost = rig.SeatedAt(rig.Chairs[0]);
+        cost.mySushi.Add(DiningRig.Piece(0, cost.tf.Position + new Vector3(0.8f, 0f, 0f), 2.5f));
+        DiningRig.LS.sushiss.Clear();
+        rig.Host.Frame();
+        Assert.Equal((2.5f, 3), (cost.chair!.dollarsCount, cost.chair.dollars.Count));
+        Assert.Equal(0f, GameController.Money);
+    }
+}
