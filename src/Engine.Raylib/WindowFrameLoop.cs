@@ -82,9 +82,10 @@ internal sealed class WindowFrameLoop : IDisposable
         {
             double frameStart = Raylib.GetTime();
             input.BeginFrame();
+            // A move or resize that came in the same poll as F11 came before it.
+            placement.Track();
             HandleHostKeys();
             SyncScreenSize();
-            placement.Track();
             StepWorld(frameStart - lastStep);
             lastStep = frameStart;
             if (world.QuitRequested) break;
