@@ -64,13 +64,13 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
         {
             _ = XNextEvent(display, buffer);
             XGenericEventCookie* cookie = &buffer->Cookie;
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0) continue;
+            if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != opcode || XGetEventData(display, cookie) == 0) continue;
             bool found = false;
             pressed = false;
-            if (cookie->EventType is RawButtonPress or RawButtonRelease && ((XIRawEvent*)cookie->Data)->Detail == PrimaryButton)
+            if (cookie->Header.EventType is RawButtonPress or RawButtonRelease && ((XIRawEvent*)cookie->Data)->Detail == PrimaryButton)
             {
                 found = true;
-                pressed = cookie->EventType == RawButtonPress;
+                pressed = cookie->Header.EventType == RawButtonPress;
             }
             XFreeEventData(display, cookie);
             if (found) return true;
@@ -93,8 +93,9 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
         public byte* Mask;
     }
 
+    /// <summary>What every generic (extension) event starts with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    private struct XGenericEventHeader
     {
         public int Type;
         public nuint Serial;
@@ -102,6 +103,12 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
         public IntPtr Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public XGenericEventHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -109,12 +116,7 @@ internal sealed unsafe partial class X11ButtonEvents : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public IntPtr Display;
-        public int Extension;
-        public int EventType;
+        public XGenericEventHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
