@@ -51,7 +51,9 @@ public sealed class RaylibHost
         if (options.Msaa is bool msaa) settings = settings with { Msaa = msaa };
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(settings.Msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        // Minimised, raylib would block in its event poll: the game would stop and could not be closed by a signal.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(settings.Msaa ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(settings.Width, settings.Height, options.Title);
         if (!Raylib.IsWindowReady()) return WindowRunResult.Failed("The window could not be opened.");
         var placement = new WindowPlacement(settings);

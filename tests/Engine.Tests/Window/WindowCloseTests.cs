@@ -12,6 +12,7 @@ public sealed class WindowCloseTests : IDisposable
     [InlineData("alt+F4")]
     [InlineData("SIGTERM")]
     [InlineData("SIGINT")]
+    [InlineData("SIGTERM while minimised")]
     public void Closing_quits_the_way_the_game_quits(string how)
     {
         // The quit hook resets the score: finding it reset shows the hooks ran and their write reached the file.
@@ -32,6 +33,10 @@ public sealed class WindowCloseTests : IDisposable
                 break;
             case "SIGTERM" or "SIGINT":
                 desktop.Tool("kill", $"-{how[3..]}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case "SIGTERM while minimised":
+                desktop.Tool("xdotool", "windowminimize", "--sync", window);
+                desktop.Tool("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 break;
             default:
                 desktop.Tool("wmctrl", "-i", "-c", window);
