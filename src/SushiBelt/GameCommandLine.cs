@@ -2,11 +2,12 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using SushiBelt.Engine;
+using SushiBelt.Game;
 
 namespace SushiBelt;
 
 /// <summary>
-/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N] [--debug-draw] [--verbose]
+/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N] [--debug-draw] [--set KEY=VALUE]… [--verbose]
 /// </summary>
 public static class GameCommandLine
 {
@@ -45,11 +46,16 @@ public static class GameCommandLine
                 int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : null),
         };
         var debugDraw = new Option<bool>("--debug-draw") { Description = "Draw the debug lines the game's code asks for over the scene.", Arity = ArgumentArity.Zero };
+        var set = new Option<string[]>("--set")
+        {
+            Description = "Store VALUE under KEY before the game starts (repeatable), e.g. --set Level=3 --set FisherCount=4.",
+            HelpName = "KEY=VALUE",
+        };
         var verbose = new Option<bool>("--verbose") { Description = "Also print the game's information lines (they always go to game.log in the data folder).", Arity = ArgumentArity.Zero };
 
         var root = new RootCommand("SushiBelt, an idle game about running a sushi business.")
         {
-            dataDir, scene, frames, screenshot, headless, seconds, seed, debugDraw, verbose,
+            dataDir, scene, frames, screenshot, headless, seconds, seed, debugDraw, set, verbose,
         };
         // Only which options were given is checked here: reading a value that failed to parse would throw.
         root.Validators.Add(result =>
@@ -64,6 +70,11 @@ public static class GameCommandLine
             if (hasScreenshot && !hasFrames) result.AddError("--screenshot needs --frames.");
             if (result.GetResult(screenshot) is { Tokens: [{ } file] } && !ScreenshotTarget.IsPng(file.Value))
                 result.AddError($"--screenshot saves PNG pictures: give a name that ends in .png, not {file.Value}.");
+            if (result.GetResult(set) is { } settings)
+            {
+                foreach (Token token in settings.Tokens)
+                    if (StoredSetting.Parse(token.Value, out string? error) is null) result.AddError(error!);
+            }
         });
         root.SetAction(parsed => GameLauncher.Run(new LaunchOptions
         {
@@ -76,6 +87,7 @@ public static class GameCommandLine
             Seed = parsed.GetValue(seed),
             DebugDraw = parsed.GetValue(debugDraw),
             Verbose = parsed.GetValue(verbose),
+            Settings = [.. (parsed.GetValue(set) ?? []).Select(text => StoredSetting.Parse(text, out _)!)],
         }));
         return root;
     }

@@ -1,4 +1,5 @@
 using SushiBelt.Engine;
+using SushiBelt.Game;
 using SushiBelt.Game.Content;
 using SushiBelt.WindowHost;
 
@@ -42,6 +43,11 @@ public static class GameLauncher
         using PreferenceStoreOpenResult store = PreferenceStoreOpener.Open(dataFolder, DateTime.Now);
         world.Preferences = store.Store;
         if (store.Message is not null) world.Notify(store.Message);
+        for (int i = 0; i < options.Settings.Count; i++)
+        {
+            options.Settings[i].Write(world.Preferences);
+            world.Log.Info($"Stored {options.Settings[i]}.");
+        }
         SceneCatalog.Register(world);
 
         string asked = options.Scene ?? GameContent.FirstScene;
@@ -82,6 +88,7 @@ public static class GameLauncher
         string ran = $"Ran {world.Clock.UnscaledSinceStart:F2} s of game time in {world.Clock.FrameCount} frames.";
         world.Log.Info(ran);
         PrintResult(world, ran);
+        Console.WriteLine(RunSummary.Line(world));
         return ExitCodes.Success;
     }
 

@@ -1,3 +1,5 @@
+using SushiBelt.Game;
+
 namespace SushiBelt;
 
 /// <summary>What the command line asked for.</summary>
@@ -21,4 +23,7 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
 
     public bool DebugDraw { get; init; }
+
+    /// <summary>Values stored before the first scene, in the order given.</summary>
+    public IReadOnlyList<StoredSetting> Settings { get; init; } = [];
 }

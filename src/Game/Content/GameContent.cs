@@ -25,6 +25,9 @@ public static class GameContent
     public static readonly IReadOnlyList<TemplateEntry> Templates =
     [
         new(EffectTemplate.Path, EffectTemplate.Build),
+        new(SlotTemplate.Path, SlotTemplate.Build),
+        new(LandSlotTemplate.Path, LandSlotTemplate.Build),
+        new(BoxPackTemplate.Path, BoxPackTemplate.Build),
         new(FishTemplates.PondPath, FishTemplates.BuildPond),
         new(FishTemplates.CaughtPath, FishTemplates.BuildCaught),
         new(StationTemplate.Path, StationTemplate.Build),

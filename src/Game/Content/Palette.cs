@@ -21,6 +21,12 @@ public static class Palette
     public static readonly Color HudBar = new(0.1f, 0.15f, 0.25f, 0.55f);
     public static readonly Color Panel = new(0.11f, 0.15f, 0.24f, 0.9f);
     public static readonly Color Field = new(0.2f, 0.26f, 0.38f);
+    public static readonly Color Sand = new(0.9f, 0.8f, 0.55f);
+    public static readonly Color Palm = new(0.25f, 0.68f, 0.3f);
+    public static readonly Color Snow = new(0.95f, 0.97f, 1f);
+    public static readonly Color Pine = new(0.12f, 0.42f, 0.3f);
+    public static readonly Color Night = new(0.16f, 0.17f, 0.26f);
+    public static readonly Color Lantern = new(1f, 0.45f, 0.25f);
 
     /// <summary>The fishermen's clothes, one per station pair.</summary>
     public static readonly Color[] Crews =

@@ -9,8 +9,9 @@ namespace SushiBelt.Game.Tests.Purchases;
 /// </summary>
 internal sealed class PurchaseWorld
 {
-    public PurchaseWorld(float money = 50f, int level = 1)
+    public PurchaseWorld(float money = 50f, int level = 1, IPreferenceStore? store = null)
     {
+        Store = store ?? new InMemoryPreferenceStore();
         World = new World(new WorldOptions { Preferences = Store });
         World.MakeCurrent();
         Host = new HeadlessHost(World);
@@ -34,7 +35,7 @@ internal sealed class PurchaseWorld
         GameController.BoughtLands = 1;
     }
 
-    public InMemoryPreferenceStore Store { get; } = new();
+    public IPreferenceStore Store { get; }
 
     public World World { get; }
 

@@ -2,7 +2,10 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Content;
 
-/// <summary>The main scene: the game's controllers, its screen, camera, light and the ground.</summary>
+/// <summary>
+/// The main scene: the game's controllers, its screen, the level loader with the level's surroundings, and a
+/// camera on the +x side looking back across the level, so the stations' row runs left to right along +z.
+/// </summary>
 public static class MainScene
 {
     public const string Name = "Main";
@@ -12,12 +15,12 @@ public static class MainScene
         _ = world;
         // Before the controller: the first restaurant registers itself before the level is loaded.
         DiningArea.Build();
-        DiningArea.Wire(new Node<LevelSpawner>("LevelSpawner").Component);
+        DiningArea.Wire(LevelLoaderNode.Build());
         _ = new Node<GameController>("GameController");
         MainCanvas.Build();
-        _ = new SceneCamera { Position = new(0f, 14f, -14f), Euler = new(45f, 0f, 0f) };
-        _ = new Sun();
-        _ = new Solid(PrimitiveType.Plane, "Ground") { Scale = new(4f, 1f, 4f), Color = Palette.Grass };
+        _ = new SceneCamera { Position = new(24f, 24f, 7f), Euler = new(48f, -90f, 0f), Component = { FieldOfView = 40f } };
+        _ = new Sun { Euler = new(55f, -120f, 0f) };
+        _ = new Solid(PrimitiveType.Plane, "Ground") { Position = EnvironmentDecor.Centre with { Y = -0.05f }, Scale = new(8f, 1f, 8f), Color = Palette.Grass };
         SushiLine.Build();
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class GameController
         // Every station slot is taken: there is nowhere to build another.
         if (n > StoredRanges.SlotCount) return;
         float money = Money - MathF.Truncate(slot.price);
-        StoreCommit.Together(() =>
+        ExtensionData.Commit(() =>
         {
             store.SetInt(FisherCountKey, n);
             Data.Money.Set(money);
@@ -81,7 +81,7 @@ public sealed partial class GameController
         if (lvl >= top || !Amounts.CanPay(price, Money) || !Amounts.IsStorable(next)) return false;
         float money = Money - MathF.Floor(price);
         IPreferenceStore store = Store;
-        StoreCommit.Together(() =>
+        ExtensionData.Commit(() =>
         {
             store.SetInt(lvlKey, lvl + 1);
             Data.Money.Set(money);
@@ -100,7 +100,7 @@ public sealed partial class GameController
         float money = Money - BoatPrice;
         float price = BoatPrice * 10f;
         if (!Amounts.IsStorable(price)) return;
-        StoreCommit.Together(() =>
+        ExtensionData.Commit(() =>
         {
             Store.SetInt(Boat.LevelKey, lvl);
             Data.Money.Set(money);
@@ -136,7 +136,7 @@ public sealed partial class GameController
         if (BoughtLands >= StoredRanges.BoughtLands(int.MaxValue)) return;
         float money = Money - ground.price;
         int lands = BoughtLands + 1;
-        StoreCommit.Together(() =>
+        ExtensionData.Commit(() =>
         {
             Data.Money.Set(money);
             Data.BoughtLands.Set(lands);

@@ -58,7 +58,7 @@ public sealed class NextLvlBtn : MB
         int diamonds = (int)Math.Min((long)GameController.Diamond + DiamondReward, int.MaxValue);
         int level = Math.Min(StoredRanges.Level(GameController.Level) + 1, StoredRanges.MaxLevel);
         IPreferenceStore store = World.Preferences;
-        StoreCommit.Together(() =>
+        ExtensionData.Commit(() =>
         {
             Data.Diamond.Set(diamonds);
             for (int i = 0; i < StoredRanges.SlotCount; i++)

@@ -42,7 +42,7 @@ public sealed class PermaUpgrades : MB
         boughtFrame = Time.FrameCount;
         int diamonds = GameController.Diamond - Price;
         int value = upgrade.I() + step;
-        StoreCommit.Together(() =>
+        ExtensionData.Commit(() =>
         {
             Data.Diamond.Set(diamonds);
             upgrade.Set(value);

@@ -96,6 +96,7 @@ public sealed class Cook : MB
             sushi.goConveyor = true;
             sushi.pos = SushiTarget;
             A.LS.sushiss.Add(sushi.go);
+            ProductionTally.Instance.sushi++;
         }
         else
         {

@@ -169,6 +169,7 @@ public sealed class FisherMan : Character
         GameObject caught = fishPf!.Instantiate(splash - 0.3f * Vector3.UnitY, Rotation.Euler(0f, 90f, 90f), A.LS.tf);
         caught.Transform.LocalScale = Vector3.One;
         fish = caught;
+        ProductionTally.Instance.fish++;
         myCook?.fishes.Add(caught);
         Fish f = caught.GetComponent<Fish>()!;
         f.inPond = false;

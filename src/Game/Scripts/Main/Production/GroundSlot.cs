@@ -22,4 +22,18 @@ public sealed class GroundSlot : Singleton<GroundSlot>
 
     public Image? dash;
     public Template? restaurantPf;
+
+    private readonly SlotLook look = new();
+
+    protected override void Start()
+    {
+        Transform? panel = go.Child(0);
+        priceTxt = go.Child(0, 0)?.GetComponent<Text>();
+        Transform? dashTf = panel?.Find("Dash");
+        dash = dashTf?.GameObject.GetComponent<Image>();
+        buyBtn = dashTf?.GameObject.GetComponent<Button>();
+        mask = panel?.Find("Mask")?.GameObject;
+    }
+
+    protected override void Update() => interactable = look.Refresh(price, priceTxt, dash, buyBtn, mask);
 }

@@ -14,7 +14,11 @@ public sealed class Slot : MB
     public float price;
     public Text? priceTxt;
     public bool interactable;
+
+    [Required]
     public Button? buyBtn;
+
+    [Required]
     public GameObject? mask;
 
     /// <summary>Kept for authored content; read by nothing.</summary>
@@ -25,4 +29,20 @@ public sealed class Slot : MB
 
     /// <summary>Kept for authored content; read by nothing.</summary>
     public GameObject? sushiCanv;
+
+    private readonly SlotLook look = new();
+
+    protected override void Start()
+    {
+        Transform? panel = go.Child(0);
+        priceTxt = go.Child(0, 0)?.GetComponent<Text>();
+        dash = panel?.Find("Dash")?.GameObject.GetComponent<Image>();
+        anim = panel?.GameObject.GetComponent<Animator>();
+    }
+
+    protected override void Update()
+    {
+        interactable = look.Refresh(price, priceTxt, dash, buyBtn, mask);
+        if (anim is not null) anim.Enabled = interactable;
+    }
 }

@@ -89,28 +89,32 @@ public sealed class Chair : MB
         }
         if (dollars.Count > 0) return;
         isCollectDollar = false;
-        GameController.Money += dollarsCount;
-        Data.Money.Set(GameController.Money);
+        float money = GameController.Money + dollarsCount;
+        // A sum past the largest amount stays on the chair rather than storing an infinite fortune.
+        if (!Amounts.IsStorable(money)) return;
+        GameController.Money = money;
+        Data.Money.Set(money);
         dollarsCount = 0f;
     }
 
     /// <summary>Buys the chair when the player can pay.</summary>
     public void BuyThisChair()
     {
-        if (chairPrice > GameController.Money) return;
-        GameController.AvailableChairs++;
-        Data.AvailableChairs.Set(GameController.AvailableChairs);
-        GameController.Money -= chairPrice;
-        Data.Money.Set(GameController.Money);
+        if (!Amounts.CanPay(chairPrice, GameController.Money)) return;
+        IPreferenceStore store = World.Preferences;
+        bool firstChair = store.GetInt(TutorialKey, 0) == 0;
+        ExtensionData.Commit(() =>
+        {
+            GameController.AvailableChairs++;
+            Data.AvailableChairs.Set(GameController.AvailableChairs);
+            GameController.Money -= chairPrice;
+            Data.Money.Set(GameController.Money);
+            if (firstChair) store.SetInt(TutorialKey, 1);
+        });
         isBought = true;
         LevelSpawner ls = A.LS;
         ls.starPs?.Instantiate(chairEatPos + Vector3.UnitX + Vector3.UnitY, Quaternion.Identity, tf);
-        IPreferenceStore store = World.Preferences;
-        if (store.GetInt(TutorialKey, 0) == 0)
-        {
-            ls.slotTutorial?.SetActive(false);
-            store.SetInt(TutorialKey, 1);
-        }
+        if (firstChair) ls.slotTutorial?.SetActive(false);
     }
 
     private void Seat(Costumer cost)

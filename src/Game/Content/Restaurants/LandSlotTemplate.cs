@@ -1,0 +1,16 @@
+using SushiBelt.Engine;
+
+namespace SushiBelt.Game.Content;
+
+/// <summary>"Restaurants/LandSlot": the marker of the land a second restaurant can be bought on.</summary>
+internal static class LandSlotTemplate
+{
+    public const string Path = "Restaurants/LandSlot";
+
+    public static GameObject Build()
+    {
+        var face = new ForSaleMarker("New restaurant");
+        face.Panel.Scale *= 1.6f;
+        return new Node("LandSlot") { Children = { face.Panel } }.With(new GroundSlot());
+    }
+}
