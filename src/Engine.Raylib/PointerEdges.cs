@@ -34,6 +34,9 @@ internal sealed class PointerEdges
         held = down;
     }
 
+    /// <summary>Forgets what the mouse did, for frames whose pointer belongs to a script.</summary>
+    public void Discard() => edges.Clear();
+
     public void Deliver(InputState input)
     {
         for (int i = 0; i < edges.Count; i++)

@@ -81,7 +81,7 @@ internal sealed class WindowFrameLoop : IDisposable
         while (!close.IsRequested)
         {
             double frameStart = Raylib.GetTime();
-            input.BeginFrame();
+            input.BeginFrame(world.InputScript is not null);
             // A move or resize that came in the same poll as F11 came before it.
             placement.Track();
             HandleHostKeys();
