@@ -10,6 +10,10 @@ internal static partial class X11Connection
     // Xlib without its thread support (which only the window library turns on) may fail two opens at once.
     private static readonly Lock Opening = new();
 
+    // The probe's connection stays open for the process: when the last client leaves, an X server such as Xvfb
+    // resets and turns the window's own connection away for a moment, and the window library then crashes.
+    private static IntPtr held;
+
     /// <summary>Why <paramref name="display"/> cannot be reached, or none when it answered.</summary>
     public static string? Probe(string display)
     {
@@ -31,7 +35,8 @@ internal static partial class X11Connection
                 connection = XOpenDisplay(display);
             }
             if (connection == IntPtr.Zero) return $"the X server at DISPLAY={display} cannot be reached.";
-            _ = XCloseDisplay(connection);
+            if (held == IntPtr.Zero) held = connection;
+            else _ = XCloseDisplay(connection);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
