@@ -30,6 +30,9 @@ internal sealed class PointerEdges
         }
     }
 
+    /// <summary>Forgets what the mouse did, for frames whose pointer belongs to a script.</summary>
+    public void Discard() => edges.Clear();
+
     public void Deliver(InputState input)
     {
         for (int i = 0; i < edges.Count; i++)

@@ -66,7 +66,7 @@ internal sealed class WindowFrameLoop
         while (!Raylib.WindowShouldClose())
         {
             double frameStart = Raylib.GetTime();
-            input.BeginFrame();
+            input.BeginFrame(world.InputScript is not null);
             HandleHostKeys();
             SyncScreenSize();
             world.Step(Raylib.GetFrameTime());

@@ -41,8 +41,12 @@ internal sealed class WindowInput
         if (wheel != 0f) input.Scroll(wheel);
     }
 
-    /// <summary>Hands the pointer's edges to the world just before its frame step.</summary>
-    public void BeginFrame() => pointer.Deliver(input);
+    /// <summary>Hands the pointer's edges to the world just before its frame step, unless a script drives the pointer.</summary>
+    public void BeginFrame(bool scripted)
+    {
+        if (scripted) pointer.Discard();
+        else pointer.Deliver(input);
+    }
 
     /// <summary>Host keys seen since the last frame; cleared when read.</summary>
     public (bool Fullscreen, bool Screenshot) TakeHostKeys()

@@ -24,6 +24,9 @@ public sealed record LaunchOptions
 
     public bool DebugDraw { get; init; }
 
+    /// <summary>The scripted player drives the pointer.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Values stored before the first scene, in the order given.</summary>
     public IReadOnlyList<StoredSetting> Settings { get; init; } = [];
 }

@@ -69,11 +69,12 @@ public sealed class StoredProgressTests
         Assert.Equal(used, StoredRanges.CookPrice(stored, economy, 1, 0, cookLvl));
 
     [Theory]
-    [InlineData(float.NaN, 0f)]
-    [InlineData(float.NegativeInfinity, 0f)]
-    [InlineData(float.PositiveInfinity, float.MaxValue)]
+    [InlineData(float.NaN, 50f)]
+    [InlineData(float.NegativeInfinity, 50f)]
+    [InlineData(float.PositiveInfinity, 50f)]
     [InlineData(123.5f, 123.5f)]
-    public void Money_that_is_no_number_is_none(float stored, float used) => Assert.Equal(used, StoredRanges.Money(stored));
+    [InlineData(-20f, -20f)]
+    public void Money_that_is_no_finite_number_reads_as_a_new_players(float stored, float used) => Assert.Equal(used, StoredRanges.Money(stored));
 
     [Fact]
     public void A_fresh_store_builds_level_one_and_logs_nothing()
@@ -114,7 +115,7 @@ public sealed class StoredProgressTests
         store.SetInt("CookLvl6", 99);
         store.SetFloat("FisherPrice0", float.NaN);
 
-        Assert.Equal(new StoredProgress(1, 7, 2, 0f, 50000f), StoredProgress.Read(economy));
+        Assert.Equal(new StoredProgress(1, 7, 2, 50f, 50000f), StoredProgress.Read(economy));
 
         string line = Assert.Single(Warnings());
         Assert.Contains("Level -3 -> 1", line);
@@ -123,7 +124,7 @@ public sealed class StoredProgressTests
         Assert.Contains("CookLvl6 99 -> 29", line);
         Assert.Contains("FisherPrice0 NaN -> 4", line);
         Assert.Contains("BoatPrice Infinity -> 50000", line);
-        Assert.Contains("Money NaN -> 0", line);
+        Assert.Contains("Money NaN -> 50", line);
         Assert.DoesNotContain("FisherLvl", line);
         Assert.Equal(-3, store.GetInt("Level"));
         Assert.Equal(1000000, store.GetInt("FisherCount"));

@@ -46,6 +46,27 @@ public sealed class GameControllerTests
         Assert.Equal(["LevelStarted 3"], scene.World.Publisher.Reports);
     }
 
+    [Theory]
+    [InlineData(float.NaN, -3, 50f, 1)]
+    [InlineData(float.PositiveInfinity, 0, 50f, 1)]
+    [InlineData(-12.5f, 2, -12.5f, 2)]
+    public void Stored_money_that_is_no_number_and_a_level_below_one_open_as_a_new_players_with_one_warning(float stored, int level, float money, int opened)
+    {
+        var store = new InMemoryPreferenceStore();
+        store.SetFloat("Money", stored);
+        store.SetInt("Level", level);
+        var warnings = new List<string>();
+        TestMainScene scene = TestMainScene.Open(store, author: gc => gc.GameObject.World.Log.MessageReceived += (text, _, type) =>
+        {
+            if (type == LogType.Warning && text.StartsWith("Stored values out of range", StringComparison.Ordinal)) warnings.Add(text);
+        });
+        Assert.Equal((money, opened), (GameController.Money, GameController.Level));
+        Assert.Equal([$"LevelStarted {opened}"], scene.World.Publisher.Reports);
+        Assert.Equal(opened == level ? 0 : 1, warnings.Count);
+        Assert.Equal(level, store.GetInt("Level"));
+        Assert.True(float.IsNaN(stored) ? float.IsNaN(store.GetFloat("Money")) : store.GetFloat("Money") == stored);
+    }
+
     public static TheoryData<string, float> WaitedScreens => new()
     {
         { "game over", 1f },

@@ -36,6 +36,25 @@ internal sealed class ChainRig
         return sushi;
     }
 
+    /// <summary>
+    /// A caught fish of <paramref name="kind"/> from the shipped template, kinematic as the fisherman leaves it unless
+    /// <paramref name="dynamic"/>, its rise already over so it stays on the height it is placed at.
+    /// </summary>
+    public static Fish MakeFish(Vector3 at, int kind = 0, float price = 1f, bool dynamic = false)
+    {
+        Fish fish = Resources.Load<Template>(FishTemplates.CaughtPath)!.Instantiate<Fish>(at, Quaternion.Identity);
+        fish.inPond = false;
+        fish.fishIdx = kind;
+        fish.price = price;
+        fish.curve = null;
+        fish.rb!.IsKinematic = !dynamic;
+        return fish;
+    }
+
+    /// <summary>A pond fish from the shipped template, swimming on its height.</summary>
+    public static Fish MakePondFish(Vector3 at) =>
+        Resources.Load<Template>(FishTemplates.PondPath)!.Instantiate<Fish>(at, Quaternion.Identity);
+
     public static Conveyor MakeBelt(Conveyor.Direction direction, bool isLeft = false, float length = 20f)
     {
         var belt = new BeltNode("Belt", length, direction, isLeft);

@@ -10,8 +10,11 @@ namespace SushiBelt.Game.Content;
 /// </summary>
 public static class SushiLine
 {
-    /// <summary>Where the cooks' sushi land: a cook's table point + 1.5 right, with the stations at x = 0.</summary>
-    public const float StationLaneX = 1.5f;
+    /// <summary>
+    /// Where the cooks' sushi land: a cook's table point + 1.5 right, and the cook's table stands a unit right of its
+    /// station (x = 0), so the belt runs at x = 2.5.
+    /// </summary>
+    public const float StationLaneX = 2.5f;
 
     /// <summary>The belt along the chairs: a seated customer's mouth, 3 units right of its chair.</summary>
     public const float RestaurantLaneX = -3f;

@@ -99,8 +99,7 @@ public sealed partial class LevelSpawner : Singleton<LevelSpawner>
     /// </summary>
     public void LoadLevel()
     {
-        StoredProgress progress = StoredProgress.Read(this);
-        built = progress;
+        StoredProgress progress = Progress;
         InstantiateRods(0, progress.FisherCount, false);
         InstantiateSlot();
         InstantiateRestaurants();
@@ -187,6 +186,9 @@ public sealed partial class LevelSpawner : Singleton<LevelSpawner>
     private int BuildLevel => built?.Level ?? StoredRanges.Level(GameController.Level);
 
     private StoredProgress? built;
+
+    /// <summary>What this level is built from, read from the store once per scene (so its range note is logged once).</summary>
+    public StoredProgress Progress => built ??= StoredProgress.Read(this);
 
     /// <summary>A template the level needs but the scene left out: one line naming it, and the level goes on without.</summary>
     private bool IsWired(Template? template, string field, string what)

@@ -48,9 +48,6 @@ public static class StoredRanges
     public static float BoatPrice(float stored, int boatLvl) =>
         float.IsFinite(stored) ? stored : FirstBoatPrice * MathF.Pow(10f, boatLvl);
 
-    /// <summary>Money that is not a number is none; an infinite fortune is the largest finite one.</summary>
-    public static float Money(float stored) =>
-        float.IsNaN(stored) || float.IsNegativeInfinity(stored) ? 0f
-        : float.IsPositiveInfinity(stored) ? float.MaxValue
-        : stored;
+    /// <summary>Money that is not a finite number reads as a new player's money; a debt is kept as stored.</summary>
+    public static float Money(float stored) => float.IsFinite(stored) ? stored : (float)DataDefaults.All[Data.Money];
 }

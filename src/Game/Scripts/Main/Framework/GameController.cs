@@ -79,15 +79,16 @@ public sealed partial class GameController : Singleton<GameController>
         Score = Data.Score.F();
         Coin = Data.Coin.I();
         Diamond = Data.Diamond.I();
-        Level = Data.Level.I();
+        StoredProgress progress = A.LS.Progress;
+        Level = progress.Level;
         IsVibration = Data.IsVibration.B();
         PlayerSkinIdx = Data.PlayerSkinIdx.I();
         Kills = 0;
         Life = 1;
-        Money = Data.Money.F();
-        BoatPrice = Data.BoatPrice.F();
+        Money = progress.Money;
+        BoatPrice = progress.BoatPrice;
         AvailableChairs = Data.AvailableChairs.I();
-        BoughtLands = Data.BoughtLands.I();
+        BoughtLands = progress.BoughtLands;
 
         CanvasController cc = A.CC;
         cc.FtData(cc.hudScore, Score);
