@@ -9,8 +9,8 @@ namespace SushiBelt.Game.Content;
 /// </summary>
 internal sealed class HudScreen : UiNode
 {
-    public const float BarHeight = 180f;
-    private static readonly Vector2 FieldSize = new(420f, 70f);
+    public const float BarHeight = 150f;
+    private static readonly Vector2 FieldSize = new(420f, 62f);
 
     public HudScreen()
         : base("Hud")
@@ -20,14 +20,14 @@ internal sealed class HudScreen : UiNode
         Children.Add(new UiPanel("Bar") { Span = (Anchors.TopLeft, Anchors.TopRight), Rect = { pivot = Anchors.Top }, Size = new(0f, BarHeight), Color = Palette.HudBar });
         Children.Add(new UiNode("LevelBar")
         {
-            Anchor = Anchors.TopLeft, At = new(40f, -20f), Size = new(500f, 70f),
+            Anchor = Anchors.TopLeft, At = new(40f, -12f), Size = new(500f, 62f),
             Children =
             {
-                (level = new UiText("Level", string.Empty) { Anchor = Anchors.TopLeft, Size = new(500f, 70f), FontSize = 48, Align = TextAnchor.MiddleLeft, Shadow = TextShadow.Soft }),
+                (level = new UiText("Level", string.Empty) { Anchor = Anchors.TopLeft, Size = new(500f, 62f), FontSize = 44, Align = TextAnchor.MiddleLeft, Shadow = TextShadow.Soft }),
             },
         }.With(Level = new LevelBar { lvlTxt = level.Text }));
-        Children.Add(Coins = Counter("Coins", "Coins (data)", new(-40f, -20f)));
-        Children.Add(Diamonds = Counter("Diamonds", "Diamonds (data)", new(-40f, -95f)));
+        Children.Add(Coins = Counter("Coins", "Coins (data)", new(-40f, -12f)));
+        Children.Add(Diamonds = Counter("Diamonds", "Diamonds (data)", new(-40f, -78f)));
     }
 
     public LevelBar Level { get; }
@@ -37,5 +37,5 @@ internal sealed class HudScreen : UiNode
     public UiField Diamonds { get; }
 
     private static UiField Counter(string name, string format, Vector2 at) =>
-        new(name, format) { Anchor = Anchors.TopRight, At = at, Size = FieldSize, FontSize = 44, Align = TextAnchor.MiddleRight, Shadow = TextShadow.Soft };
+        new(name, format) { Anchor = Anchors.TopRight, At = at, Size = FieldSize, FontSize = 40, Align = TextAnchor.MiddleRight, Shadow = TextShadow.Soft };
 }
