@@ -10,8 +10,11 @@ namespace SushiBelt.Game.Content;
 /// </summary>
 public static class SushiLine
 {
-    /// <summary>Where the cooks' sushi land: a cook's table point + 1.5 right, with the stations at x = 0.</summary>
-    public const float StationLaneX = 1.5f;
+    /// <summary>
+    /// Where the cooks' sushi land: a cook's table point + 1.5 right. Stations stand at x = 0 turned to face −z,
+    /// so their cook's table is at x = 1.
+    /// </summary>
+    public const float StationLaneX = 2.5f;
 
     /// <summary>The belt along the chairs: a seated customer's mouth, 3 units right of its chair.</summary>
     public const float RestaurantLaneX = -3f;
@@ -27,8 +30,11 @@ public static class SushiLine
     {
         float stationLength = HeadZ - TurnZ;
         _ = new BeltNode("Station Belt", stationLength, Conveyor.Direction.back) { Position = new(StationLaneX, 0f, (HeadZ + TurnZ) * 0.5f) };
-        float crossing = StationLaneX - RestaurantLaneX + BeltNode.Width;
-        _ = new BeltNode("Crossing Belt", crossing, Conveyor.Direction.left, isLeft: true) { Position = new((StationLaneX + RestaurantLaneX) * 0.5f, 0f, TurnZ - 0.5f) };
+        // The crossing ends at the restaurant lane's middle: a sushi rides it until it leaves it, and must then
+        // still lie on the restaurant belt to be picked up (the throw off a sideways belt moves no kinematic sushi).
+        float crossingStart = StationLaneX + BeltNode.Width * 0.5f;
+        float crossing = crossingStart - RestaurantLaneX;
+        _ = new BeltNode("Crossing Belt", crossing, Conveyor.Direction.left, isLeft: true) { Position = new((crossingStart + RestaurantLaneX) * 0.5f, 0f, TurnZ - 0.5f) };
         float restaurantLength = EndZ - TurnZ + 1f;
         _ = new BeltNode("Restaurant Belt", restaurantLength, Conveyor.Direction.forward) { Position = new(RestaurantLaneX, 0f, TurnZ - 1f + restaurantLength * 0.5f) };
         _ = new TrashNode { Position = new(RestaurantLaneX, 0f, EndZ + 0.9f) };
