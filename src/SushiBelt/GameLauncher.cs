@@ -1,5 +1,6 @@
 using SushiBelt.Engine;
 using SushiBelt.Game;
+using SushiBelt.Game.Autoplay;
 using SushiBelt.Game.Content;
 using SushiBelt.WindowHost;
 
@@ -57,10 +58,12 @@ public static class GameLauncher
             Console.Error.WriteLine($"There is no scene called \"{asked}\". Scenes: {string.Join(", ", SceneCatalog.Names())}.");
             return ExitCodes.UnknownScene;
         }
+        AutoPlayer? player = options.Autoplay ? new AutoPlayer() : null;
+        world.InputScript = player;
         world.Log.Info($"Opening scene {sceneName} with seed {seed}.");
         world.LoadSceneNow(sceneName);
 
-        return options.Headless ? RunHeadless(world, options.Seconds ?? 0f) : RunWindow(world, options);
+        return options.Headless ? RunHeadless(world, options.Seconds ?? 0f, player) : RunWindow(world, options);
     }
 
     private static bool TryLockDataFolder(string dataFolder, out DataFolderLock? folderLock, out string? problem)
@@ -80,7 +83,7 @@ public static class GameLauncher
         }
     }
 
-    private static int RunHeadless(World world, float seconds)
+    private static int RunHeadless(World world, float seconds, AutoPlayer? player)
     {
         var host = new HeadlessHost(world);
         host.RunSeconds(seconds);
@@ -88,7 +91,7 @@ public static class GameLauncher
         string ran = $"Ran {world.Clock.UnscaledSinceStart:F2} s of game time in {world.Clock.FrameCount} frames.";
         world.Log.Info(ran);
         PrintResult(world, ran);
-        Console.WriteLine(RunSummary.Line(world));
+        Console.WriteLine(RunSummary.Line(world, player));
         return ExitCodes.Success;
     }
 
@@ -98,8 +101,14 @@ public static class GameLauncher
         {
             FrameLimit = options.Frames,
             FinalScreenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
+            // Counted runs measure and take pictures: always the same window at full rate, focused or not, and
+            // nothing remembered from them.
+            SettingsFile = options.Frames is null ? Path.Combine(world.DataFolder!, WindowSettingsFile.FileName) : null,
+            BackgroundFrameRate = options.Frames is null ? new RaylibHostOptions().BackgroundFrameRate : 0,
+            Msaa = options.Msaa,
         });
-        WindowRunResult result = host.Run();
+        WindowRunResult result;
+        using (new CloseOnSignals(host.RequestClose)) result = host.Run();
         // The host logged these; the command asked for them, so they are printed even when not verbose.
         if (options.Frames is not null)
             PrintResult(world, $"Drew {result.FramesDrawn} frames in {result.Seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame).");

@@ -19,10 +19,16 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Antialiasing on or off, remembered for later runs; none keeps the remembered choice.</summary>
+    public bool? Msaa { get; init; }
+
     /// <summary>Print information lines on the console too.</summary>
     public bool Verbose { get; init; }
 
     public bool DebugDraw { get; init; }
+
+    /// <summary>The scripted player drives the pointer.</summary>
+    public bool Autoplay { get; init; }
 
     /// <summary>Values stored before the first scene, in the order given.</summary>
     public IReadOnlyList<StoredSetting> Settings { get; init; } = [];

@@ -51,6 +51,9 @@ public sealed partial class World
 
     public InputState Input { get; } = new();
 
+    /// <summary>Who drives the pointer instead of the host's mouse; null when the player does.</summary>
+    public IInputScript? InputScript { get; set; }
+
     public LogHub Log { get; } = new();
 
     public SceneRegistry Scenes { get; } = new();
@@ -258,6 +261,7 @@ public sealed partial class World
         MakeCurrent();
         Clock.BeginFrame(realDeltaTime);
         DebugLines.BeginFrame(Clock.UnscaledSinceStart);
+        InputScript?.BeforeFrame(this);
         Input.BeginFrame();
         UI.RoutePointer();
         Publisher.Update();

@@ -9,6 +9,9 @@ namespace SushiBelt.Game.Content;
 /// </summary>
 internal static class HudShop
 {
+    /// <summary>The names the scripted player finds the popups' buttons by.</summary>
+    public const string OpenButton = "Open", GoButton = "Go", CloseButton = "X";
+
     private static readonly Vector2 ButtonSize = new(300f, 110f);
     private static readonly Color Block = new(0.1f, 0.1f, 0.14f, 0.7f);
 
@@ -37,12 +40,12 @@ internal static class HudShop
     private static UiNode Perma()
     {
         var perma = new UiNode("PermaUpgrades") { Span = UiNode.Whole };
-        UiPanel open = Face("Open", Anchors.Bottom, new(0f, 40f), Palette.Salmon, "Upgrades");
+        UiPanel open = Face(OpenButton, Anchors.Bottom, new(0f, 40f), Palette.Salmon, "Upgrades");
         UiPanel profit = Face("Profit", Anchors.Centre, new(-170f, -20f), Palette.Wasabi, "+10% profit\n10 diamonds");
         UiPanel speed = Face("Speed", Anchors.Centre, new(170f, -20f), Palette.Wasabi, "Faster belts\n10 diamonds");
         UiPanel profitBlock = Cover("ProfitBlock", profit);
         UiPanel speedBlock = Cover("SpeedBlock", speed);
-        UiPanel close = Face("X", Anchors.Centre, new(0f, -170f), Palette.Field, "Close");
+        UiPanel close = Face(CloseButton, Anchors.Centre, new(0f, -170f), Palette.Field, "Close");
         var popup = new UiPanel("Popup")
         {
             Anchor = Anchors.Centre, Size = new(760f, 520f), Color = Palette.Panel, Active = false, RaycastTarget = true,
@@ -71,8 +74,8 @@ internal static class HudShop
         UiText require = Label("RequireTxt", "0", Anchors.Bottom, new(0f, 8f), new(280f, 44f), TextAnchor.MiddleCenter);
         face.Children.Add(require);
         UiPanel block = Cover("Block", face);
-        UiPanel go = Face("Go", Anchors.Centre, new(-150f, -170f), Palette.Wasabi, "Go!");
-        UiPanel close = Face("X", Anchors.Centre, new(150f, -170f), Palette.Field, "Not yet");
+        UiPanel go = Face(GoButton, Anchors.Centre, new(-150f, -170f), Palette.Wasabi, "Go!");
+        UiPanel close = Face(CloseButton, Anchors.Centre, new(150f, -170f), Palette.Field, "Not yet");
         UiNode current = Themes("CurrentLvl", new(-170f, 30f));
         UiNode upcoming = Themes("NextLvl", new(170f, 30f));
         var popup = new UiPanel("Popup")

@@ -11,6 +11,7 @@ internal static class LandSlotTemplate
     {
         var face = new ForSaleMarker("New restaurant");
         face.Panel.Scale *= 1.6f;
+        face.Dash.With(new UIButton { type = UIButtonType.BuyLand });
         return new Node("LandSlot") { Children = { face.Panel } }.With(new GroundSlot());
     }
 }

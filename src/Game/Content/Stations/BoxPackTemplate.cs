@@ -16,6 +16,7 @@ internal static class BoxPackTemplate
     public static GameObject Build()
     {
         UiPanel buy;
+        WorldCanvas panel;
         var box = new Node("Box")
         {
             Children =
@@ -24,12 +25,12 @@ internal static class BoxPackTemplate
                 {
                     Children =
                     {
-                        new Solid(PrimitiveType.Cube, "Crate") { Tag = "Box", Scale = new(1.3f, 1f, 1.3f), Color = Palette.Wood }.With(out BoxCollider _),
+                        new Solid(PrimitiveType.Cube, "Crate") { Tag = TapTargets.BoxTag, Layer = TapTargets.Layer, Scale = new(1.3f, 1f, 1.3f), Color = Palette.Wood }.With(out BoxCollider _),
                         new Solid(PrimitiveType.Cube, "Lid") { Position = new(0f, 0.52f, 0f), Scale = new(1.4f, 0.08f, 1.4f), Color = Palette.Gold },
                         new Solid(PrimitiveType.Cube, "Band") { Scale = new(1.32f, 0.2f, 1.32f), Color = Palette.Salmon },
                     },
                 },
-                new WorldCanvas("Canvas", PanelSize)
+                (panel = new WorldCanvas("Canvas", PanelSize)
                 {
                     Position = new(0f, 0.9f, 0f), FaceCamera = true, Active = false,
                     Children =
@@ -44,11 +45,18 @@ internal static class BoxPackTemplate
                         Line("IncomeCost", 36f, Palette.Text),
                         Line("Time", 64f, Palette.MutedText),
                     },
-                },
+                }),
             },
-        }.With(new Box { type = BtnType.fisher });
+        };
+        var pack = new Box { type = BtnType.fisher };
+        box.With(pack);
         buy.With(out Button button);
         button.targetGraphic = buy.Image;
+        button.onClick.AddListener(pack.OnBtnClick);
+        // While the pointer is over the panel, a press there is not a tap outside that closes it.
+        panel.With(out PointerEvents hover);
+        hover.onPointerEnter.AddListener(pack.OnHover);
+        hover.onPointerExit.AddListener(pack.NotHovering);
         return new Node("BoxPack") { Children = { box } };
     }
 

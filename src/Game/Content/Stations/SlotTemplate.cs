@@ -10,6 +10,7 @@ internal static class SlotTemplate
     public static GameObject Build()
     {
         var face = new ForSaleMarker("New station");
+        face.Dash.With(new UIButton { type = UIButtonType.BuyFisher });
         face.Panel.With(out Animator pulse);
         var controller = new AnimatorController("Slot");
         controller.DefaultState = controller.AddState("Pulse", length: 1.2f, loop: true, motion: StateMotions.Pulse(0.08f));

@@ -1,0 +1,81 @@
+using SushiBelt.Engine;
+
+namespace SushiBelt.Game.Autoplay;
+
+/// <summary>Every purchase the level shows now, with the price the game checks when it is made.</summary>
+public static class Offers
+{
+    public static void Collect(World world, List<Offer> into)
+    {
+        IReadOnlyList<GameObject> objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
+            if (obj.GetComponent<Slot>() is { } slot) Add(into, slot.price, slot.buyBtn);
+            if (obj.GetComponent<GroundSlot>() is { } land) Add(into, land.price, land.buyBtn);
+            if (obj.GetComponent<Box>() is { } box) into.Add(new Offer(box.price, Crate(box), box.canvas, box.buyBtn));
+            if (obj.GetComponent<FisherParent>() is { } station) AddStation(into, station);
+            if (obj.GetComponent<UIButton>() is { } button) AddButton(into, button);
+        }
+    }
+
+    private static void AddStation(List<Offer> into, FisherParent station)
+    {
+        if (station.fisherLvl < StoredRanges.MaxFisherLvl)
+            AddPanel(into, station.fisherPrice, station, UIButtonType.OpenFisher, station.fisherUpgradeCanvas);
+        if (station.cookLvl < StoredRanges.MaxCookLvl && station.cook is { } cook && cook.ActiveInHierarchy)
+            AddPanel(into, station.cookPrice, station, UIButtonType.OpenChef, station.cookUpgradeCanvas);
+    }
+
+    private static void AddPanel(List<Offer> into, float price, FisherParent station, UIButtonType opens, GameObject? panel)
+    {
+        if (panel is null || station.canvas is null) return;
+        into.Add(new Offer(price, ButtonOf(station.canvas.Transform, opens), panel, panel.GetComponent<Upgrade>()?.upgradeBtn));
+    }
+
+    private static void AddButton(List<Offer> into, UIButton button)
+    {
+        switch (button.type)
+        {
+            case UIButtonType.BuyBoat:
+                Add(into, GameController.BoatPrice, button.GameObject.GetComponent<Button>());
+                break;
+            case UIButtonType.BuyChair when button.GameObject.Parent(1)?.GameObject.Child(0)?.GameObject.GetComponent<Chair>() is { isBought: false } chair:
+                Add(into, chair.chairPrice, button.GameObject.GetComponent<Button>());
+                break;
+        }
+    }
+
+    private static void Add(List<Offer> into, float price, Button? button)
+    {
+        if (button is not null && button.IsInteractable()) into.Add(new Offer(price, button.GameObject));
+    }
+
+    /// <summary>The box's tapped crate: the collider tagged for the tap ray two levels below it.</summary>
+    private static GameObject? Crate(Box box)
+    {
+        Transform tf = box.Transform;
+        for (int i = 0; i < tf.ChildCount; i++)
+        {
+            Transform holder = tf.GetChild(i);
+            for (int j = 0; j < holder.ChildCount; j++)
+            {
+                GameObject crate = holder.GetChild(j).GameObject;
+                if (crate.CompareTag(TapTargets.BoxTag) && crate.GetComponent<Collider>() is not null) return crate;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? ButtonOf(Transform root, UIButtonType type)
+    {
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            Transform child = root.GetChild(i);
+            if (child.GameObject.GetComponent<UIButton>() is { } button && button.type == type) return child.GameObject;
+            if (ButtonOf(child, type) is { } deeper) return deeper;
+        }
+        return null;
+    }
+}
