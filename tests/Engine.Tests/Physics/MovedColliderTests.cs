@@ -54,6 +54,7 @@ public sealed class MovedColliderTests
                 holder.Transform.Position = new Vector3(4, 0, 0);
                 break;
             case Move.StaticParentScaled:
+            case Move.BodyParentScaled:
                 box.Transform.LocalPosition = new Vector3(2, 0, 0);
                 rig.Steps(1);
                 holder.Transform.LocalScale = new Vector3(2, 1, 1);
@@ -70,11 +71,6 @@ public sealed class MovedColliderTests
             case Move.ReparentedOntoBody:
                 box.Transform.SetParent(other.Transform, worldPositionStays: false);
                 otherBody.Position = new Vector3(4, 0, 0);
-                break;
-            case Move.BodyParentScaled:
-                box.Transform.LocalPosition = new Vector3(2, 0, 0);
-                rig.Steps(1);
-                holder.Transform.LocalScale = new Vector3(2, 1, 1);
                 break;
         }
         rig.Steps(1);
