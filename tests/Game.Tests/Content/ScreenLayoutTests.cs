@@ -26,7 +26,7 @@ public sealed class ScreenLayoutTests
         Assert.Equal(0f, bar.X, 0.5f);
         Assert.Equal(width, bar.XMax, 0.5f);
         Assert.Equal(height, bar.YMax, 0.5f);
-        Rect[] counters = [ScreenRect(world, "Level"), ScreenRect(world, "Coins"), ScreenRect(world, "Diamonds")];
+        Rect[] counters = [ScreenRect(world, "Level"), ScreenRect(world, "MoneyCounter"), ScreenRect(world, "Coins"), ScreenRect(world, "Diamonds")];
         foreach (Rect counter in counters)
         {
             AssertInside(counter, width, height);

@@ -22,6 +22,7 @@ internal static class MainCanvas
             hudLevelBar = hud.Level,
             hudCoin = hud.Coins.Field,
             hudDiamond = hud.Diamonds.Field,
+            moneyTxt = hud.Money.Text,
         });
     }
 }
