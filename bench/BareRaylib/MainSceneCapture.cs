@@ -77,21 +77,12 @@ internal static class MainSceneCapture
     private static void TakeWorldTexts(RenderScene scene, Camera camera, Matrix4x4 viewProjection, int width, int height, SceneSnapshot snapshot)
     {
         Matrix4x4 view = camera.WorldToCameraMatrix;
-        var placed = new List<(TextMesh Text, Vector2 Anchor, float Size, float Depth)>();
+        var placed = new List<PlacedText>();
         for (int i = 0; i < scene.TextCount; i++)
         {
-            TextMesh text = scene.Text(i);
-            if (!text.IsVisible) continue;
-            Vector3 position = text.Transform.Position;
-            float depth = Vector3.Transform(position, view).Z;
-            if (depth <= camera.NearClip || depth >= camera.FarClip) continue;
-            float size = WorldTextRenderer.PixelSize(camera, text.WorldSize, depth, height);
-            if (size < 1f) continue;
-            Vector4 clip = Vector4.Transform(new Vector4(position, 1f), viewProjection);
-            var anchor = new Vector2((clip.X / clip.W + 1f) * 0.5f * width, (1f - clip.Y / clip.W) * 0.5f * height);
-            placed.Add((text, anchor, MathF.Min(size, 512f), depth));
+            if (WorldTextRenderer.TryPlace(scene.Text(i), camera, view, viewProjection, width, height, out PlacedText text)) placed.Add(text);
         }
-        placed.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        placed.Sort(WorldTextRenderer.FarFirst);
         foreach ((TextMesh text, Vector2 anchor, float size, _) in placed)
         {
             string[] lines = text.Text.Split('\n');
