@@ -35,7 +35,7 @@ internal sealed class SceneRenderer
     {
         TrianglesDrawn = 0;
         RenderScene scene = world.Rendering;
-        list.Build(scene, camera.Transform.Position, meshes, frame);
+        list.Build(scene, camera, height, meshes, frame);
         if (list.Count == 0) return;
 
         Matrix4x4 viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix(width / (float)Math.Max(1, height));

@@ -23,6 +23,7 @@ internal sealed class WindowFrameLoop : IDisposable
     private readonly CloseRequest close;
     private readonly WindowPlacement placement;
     private readonly GameTimeFeed time = new();
+    private readonly BackgroundDrawGate backgroundDrawing = new();
     private static readonly Func<double> Clock = Raylib.GetTime;
 
     /// <summary>Frames before the allocation count starts: caches, atlases and pools fill during these.</summary>
@@ -92,14 +93,22 @@ internal sealed class WindowFrameLoop : IDisposable
 
             bool last = options.FrameLimit is int limit && frames + 1 >= limit;
             if (last && options.FinalScreenshot is not null) finalCapture = ScreenCapture.Capture(world, options.FinalScreenshot);
-            DrawFrame(frames + 1);
+            bool throttled = options.BackgroundFrameRate > 0;
+            if (!throttled || last || backgroundDrawing.ShouldDraw(frameStart, Raylib.IsWindowMinimized(), Raylib.IsWindowFocused()))
+            {
+                DrawFrame(frames + 1);
+                frames++;
+                if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+                meshes.EvictUnused(frames);
+                textures.EvictUnused();
+            }
+            else
+            {
+                Raylib.PollInputEvents();
+            }
             // Drawing ends with an input poll: a close seen there is latched before the wait.
             input.Collect();
-            frames++;
-            if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
             busy += Raylib.GetTime() - frameStart;
-            meshes.EvictUnused(frames);
-            textures.EvictUnused();
             if (last) break;
             nextFrame = FramePacer.NextFrame(nextFrame, Raylib.GetTime(), FrameRate());
             FramePacer.WaitUntil(nextFrame, Clock);
