@@ -11,7 +11,7 @@ internal sealed class WorldTextRenderer
 {
     private const float SmallestReadable = 1f;
     private const float Largest = 512f;
-    private static readonly Comparison<PlacedText> FarFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+    internal static readonly Comparison<PlacedText> FarFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly List<PlacedText> placed = new(256);
 
     /// <summary>Font size in pixels of a line <paramref name="worldSize"/> units tall at <paramref name="depth"/> in front of the camera.</summary>
@@ -32,19 +32,26 @@ internal sealed class WorldTextRenderer
         placed.Clear();
         for (int i = 0; i < scene.TextCount; i++)
         {
-            TextMesh text = scene.Text(i);
-            if (!text.IsVisible) continue;
-            Vector3 position = text.Transform.Position;
-            float depth = Vector3.Transform(position, view).Z;
-            if (depth <= camera.NearClip || depth >= camera.FarClip) continue;
-            float size = PixelSize(camera, text.WorldSize, depth, height);
-            if (size < SmallestReadable) continue;
-            Vector4 clip = Vector4.Transform(new Vector4(position, 1f), viewProjection);
-            var anchor = new Vector2((clip.X / clip.W + 1f) * 0.5f * width, (1f - clip.Y / clip.W) * 0.5f * height);
-            placed.Add(new PlacedText(text, anchor, MathF.Min(size, Largest), depth));
+            if (TryPlace(scene.Text(i), camera, view, viewProjection, width, height, out PlacedText text)) placed.Add(text);
         }
         placed.Sort(FarFirst);
         for (int i = 0; i < placed.Count; i++) DrawBlock(placed[i], fonts);
+    }
+
+    /// <summary>Where <paramref name="text"/> shows on screen and how big; false when it is hidden, behind the camera or too small to read.</summary>
+    internal static bool TryPlace(TextMesh text, Camera camera, in Matrix4x4 view, in Matrix4x4 viewProjection, int width, int height, out PlacedText placed)
+    {
+        placed = default;
+        if (!text.IsVisible) return false;
+        Vector3 position = text.Transform.Position;
+        float depth = Vector3.Transform(position, view).Z;
+        if (depth <= camera.NearClip || depth >= camera.FarClip) return false;
+        float size = PixelSize(camera, text.WorldSize, depth, height);
+        if (size < SmallestReadable) return false;
+        Vector4 clip = Vector4.Transform(new Vector4(position, 1f), viewProjection);
+        var anchor = new Vector2((clip.X / clip.W + 1f) * 0.5f * width, (1f - clip.Y / clip.W) * 0.5f * height);
+        placed = new PlacedText(text, anchor, MathF.Min(size, Largest), depth);
+        return true;
     }
 
     private static void DrawBlock(in PlacedText item, RaylibText fonts)
