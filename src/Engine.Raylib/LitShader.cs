@@ -4,12 +4,14 @@ using Raylib_cs;
 namespace SushiBelt.WindowHost;
 
 /// <summary>
-/// Our scene shader: main colour × texture with scrolling UVs, lit by one directional light plus ambient, or
-/// unlit; premultiplied alpha. It is compiled in variants: only a textured one samples its texture and only a
+/// Our scene shader: main colour × texture with scrolling UVs, lit per vertex by one directional light plus
+/// ambient, or unlit; premultiplied alpha. It is compiled in variants: only a textured one samples its texture and only a
 /// cut-out one discards, as either costs every pixel under software GL.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    // Light is worked out per vertex: the game's shapes are low-poly, and per pixel it was the frame's largest
+    // cost under software GL. An untextured object's pixel is then only its interpolated colour.
     private const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -17,43 +19,49 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matNormal;
         uniform vec4 uvScaleOffset;
+        uniform vec4 mainColor;
+        uniform float premultiply;
+        uniform float lit;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord * uvScaleOffset.xy + uvScaleOffset.zw;
-            fragNormal = mat3(matNormal) * vertexNormal;
+            vec3 normal = normalize(mat3(matNormal) * vertexNormal);
+            float diffuse = max(dot(normal, -lightDirection), 0.0);
+            vec3 rgb = mainColor.rgb * mix(vec3(1.0), ambientColor + lightColor * diffuse, lit);
+        #ifndef TEXTURED
+            rgb = mix(rgb, rgb * mainColor.a, premultiply);
+        #endif
+            fragColor = vec4(rgb, mainColor.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 mainColor;
         uniform float alphaCutoff;
         uniform float premultiply;
-        uniform float lit;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         out vec4 finalColor;
         void main()
         {
         #ifdef TEXTURED
-            vec4 albedo = texture(texture0, fragTexCoord) * mainColor;
+            vec4 color = texture(texture0, fragTexCoord) * fragColor;
         #else
-            vec4 albedo = mainColor;
+            vec4 color = fragColor;
         #endif
         #ifdef CUTOUT
-            if (albedo.a < alphaCutoff) discard;
+            if (color.a < alphaCutoff) discard;
         #endif
-            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            vec3 light = mix(vec3(1.0), ambientColor + lightColor * diffuse, lit);
-            vec3 rgb = albedo.rgb * light;
-            rgb = mix(rgb, rgb * albedo.a, premultiply);
-            finalColor = vec4(rgb, albedo.a);
+        #ifdef TEXTURED
+            color.rgb = mix(color.rgb, color.rgb * color.a, premultiply);
+        #endif
+            finalColor = color;
         }
         """;
 
