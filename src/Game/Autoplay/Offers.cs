@@ -7,14 +7,18 @@ public static class Offers
 {
     public static void Collect(World world, List<Offer> into)
     {
+        // The next station makes the kind of its pair's restaurant: without that restaurant its sushi only reach
+        // the trash, so it raises no income until the land is bought.
+        bool stationServed = A.LS.rodsList.Count / 2 < A.LS.restaurants.Count;
         IReadOnlyList<GameObject> objects = world.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
             GameObject obj = objects[i];
             if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
-            if (obj.GetComponent<Slot>() is { } slot) Add(into, slot.price, slot.buyBtn);
+            if (stationServed && obj.GetComponent<Slot>() is { } slot) Add(into, slot.price, slot.buyBtn);
             if (obj.GetComponent<GroundSlot>() is { } land) Add(into, land.price, land.buyBtn);
-            if (obj.GetComponent<Box>() is { } box) into.Add(new Offer(box.price, Crate(box), box.canvas, box.buyBtn));
+            if (obj.GetComponent<Box>() is { } box && (stationServed || box.type == BtnType.chef))
+                into.Add(new Offer(box.price, Crate(box), box.canvas, box.buyBtn));
             if (obj.GetComponent<FisherParent>() is { } station) AddStation(into, station);
             if (obj.GetComponent<UIButton>() is { } button) AddButton(into, button);
         }
@@ -38,9 +42,6 @@ public static class Offers
     {
         switch (button.type)
         {
-            case UIButtonType.BuyBoat:
-                Add(into, GameController.BoatPrice, button.GameObject.GetComponent<Button>());
-                break;
             case UIButtonType.BuyChair when button.GameObject.Parent(1)?.GameObject.Child(0)?.GameObject.GetComponent<Chair>() is { isBought: false } chair:
                 Add(into, chair.chairPrice, button.GameObject.GetComponent<Button>());
                 break;
