@@ -12,22 +12,25 @@ internal sealed class DrawList
     /// <summary>The draw order, for sorting any list of items.</summary>
     internal static readonly Comparison<DrawItem> Order = CompareItems;
     private readonly List<DrawItem> items = new(1024);
+    private readonly RoundShapeDetail detail = new();
 
     public int Count => items.Count;
 
     public DrawItem this[int index] => items[index];
 
     /// <summary>Collects the visible renderers of <paramref name="scene"/>, uploading meshes as needed.</summary>
-    public void Build(RenderScene scene, Vector3 cameraPosition, GpuMeshCache meshes, int frame)
+    public void Build(RenderScene scene, Camera camera, int screenHeight, GpuMeshCache meshes, int frame)
     {
         items.Clear();
+        Vector3 cameraPosition = camera.Transform.Position;
+        Matrix4x4 view = camera.WorldToCameraMatrix;
         for (int i = 0; i < scene.RendererCount; i++)
         {
             MeshRenderer renderer = scene.Renderer(i);
             if (!renderer.IsVisible) continue;
-            GpuMesh? mesh = meshes.Get(renderer.Mesh!, frame);
-            if (mesh is null) continue;
             Matrix4x4 model = renderer.Transform.LocalToWorldMatrix;
+            GpuMesh? mesh = meshes.Get(detail.Choose(scene, renderer.Mesh!, model, camera, view, screenHeight), frame);
+            if (mesh is null) continue;
             float distance = Vector3.DistanceSquared(Vector3.Transform(mesh.BoundsCentre, model), cameraPosition);
             for (int m = 0; m < renderer.MaterialCount; m++)
             {

@@ -4,13 +4,13 @@ using Raylib_cs;
 namespace SushiBelt.WindowHost;
 
 /// <summary>
-/// Our one shader: main colour × texture with scrolling UVs, lit by one directional light plus ambient, or
-/// unlit; optional alpha cut-off and premultiplied alpha.
+/// Our scene shader: main colour × texture with scrolling UVs, lit by one directional light plus ambient, or
+/// unlit; premultiplied alpha. It is compiled in variants: only a textured one samples its texture and only a
+/// cut-out one discards, as either costs every pixel under software GL.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -28,7 +28,6 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     private const string FragmentSource = """
-        #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         uniform sampler2D texture0;
@@ -42,8 +41,14 @@ internal sealed unsafe class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * mainColor;
+        #else
+            vec4 albedo = mainColor;
+        #endif
+        #ifdef CUTOUT
             if (albedo.a < alphaCutoff) discard;
+        #endif
             float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
             vec3 light = mix(vec3(1.0), ambientColor + lightColor * diffuse, lit);
             vec3 rgb = albedo.rgb * light;
@@ -71,10 +76,11 @@ internal sealed unsafe class LitShader : IDisposable
         texture0 = Location("texture0");
     }
 
-    /// <summary>Compiles the shader; none when the GL driver refuses it.</summary>
-    public static LitShader? Load()
+    /// <summary>Compiles one variant; none when the GL driver refuses it.</summary>
+    public static LitShader? Load(bool textured, bool cutout)
     {
-        Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string header = "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (cutout ? "#define CUTOUT\n" : "");
+        Shader shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? null : new LitShader(shader);
     }
 

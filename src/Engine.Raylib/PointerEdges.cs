@@ -18,16 +18,20 @@ internal sealed class PointerEdges
     public void Observe(Vector2 pointerPosition, bool pressed, bool released)
     {
         position = pointerPosition;
-        if (pressed && !held)
-        {
-            edges.Add((pointerPosition, true));
-            held = true;
-        }
-        if (released && held)
-        {
-            edges.Add((pointerPosition, false));
-            held = false;
-        }
+        if (pressed) Edge(pointerPosition, down: true);
+        if (released) Edge(pointerPosition, down: false);
+    }
+
+    /// <summary>The pointer moved without a button edge.</summary>
+    public void Move(Vector2 pointerPosition) => position = pointerPosition;
+
+    /// <summary>One press or release, in the order they happened; a press while held or a release while up is no edge.</summary>
+    public void Edge(Vector2 at, bool down)
+    {
+        position = at;
+        if (down == held) return;
+        edges.Add((at, down));
+        held = down;
     }
 
     /// <summary>Forgets what the mouse did, for frames whose pointer belongs to a script.</summary>

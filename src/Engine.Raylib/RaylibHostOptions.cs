@@ -12,6 +12,15 @@ public sealed record RaylibHostOptions
     /// <summary>Frames per second when the game sets no target of its own.</summary>
     public int DefaultFrameRate { get; init; } = 60;
 
+    /// <summary>Frames per second while the window is unfocused or minimised; 0 keeps the full rate.</summary>
+    public int BackgroundFrameRate { get; init; } = 10;
+
+    /// <summary>Where the window's size, place, fullscreen and antialiasing are remembered; none opens it as new each time.</summary>
+    public string? SettingsFile { get; init; }
+
+    /// <summary>Antialiasing asked for now; it is remembered. None keeps the remembered choice.</summary>
+    public bool? Msaa { get; init; }
+
     /// <summary>Close after this many drawn frames; none runs until the window closes or the game quits.</summary>
     public int? FrameLimit { get; init; }
 

@@ -8,21 +8,22 @@ namespace SushiBelt.WindowHost;
 /// The 3D pass: every visible mesh renderer through our shader, opaque queues first, then transparent ones back
 /// to front. Our front faces wind clockwise on screen, which GL calls back faces, so GL's front faces are culled.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed class SceneRenderer
 {
     private const int CullGlFront = 0;
     private const int CullGlBack = 1;
 
-    private readonly LitShader shader;
+    private readonly LitShaders shaders;
+    private LitShader? shader;
     private readonly GpuMeshCache meshes;
     private readonly GpuTextureCache textures;
     private readonly DrawList list = new();
     private int blendSource, blendDestination, cullMode;
     private bool? depthWrite;
 
-    public SceneRenderer(LitShader shader, GpuMeshCache meshes, GpuTextureCache textures)
+    public SceneRenderer(LitShaders shaders, GpuMeshCache meshes, GpuTextureCache textures)
     {
-        this.shader = shader;
+        this.shaders = shaders;
         this.meshes = meshes;
         this.textures = textures;
     }
@@ -34,7 +35,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         TrianglesDrawn = 0;
         RenderScene scene = world.Rendering;
-        list.Build(scene, camera.Transform.Position, meshes, frame);
+        list.Build(scene, camera, height, meshes, frame);
         if (list.Count == 0) return;
 
         Matrix4x4 viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix(width / (float)Math.Max(1, height));
@@ -46,7 +47,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        shader.Begin(travel, lightColour, new Vector3(ambient.R, ambient.G, ambient.B));
+        shaders.BeginFrame(travel, lightColour, new Vector3(ambient.R, ambient.G, ambient.B));
+        shader = null;
         Rlgl.ActiveTextureSlot(0);
         blendSource = blendDestination = cullMode = -1;
         depthWrite = null;
@@ -63,6 +65,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOne(in DrawItem item, Matrix4x4 viewProjection)
     {
         MaterialDrawState state = item.Material.DrawState;
+        UseShader(shaders.For(state.Texture is not null, state.AlphaCutoff > 0f));
         SetBlend(BlendFactors.ToGl(state.Source), BlendFactors.ToGl(state.Destination));
         SetDepthWrite(state.DepthWrite);
         // A mirroring scale turns the winding around.
@@ -70,7 +73,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Matrix4x4.Invert(item.Model, out Matrix4x4 inverseModel);
         // The normal matrix is the inverse transpose; in raylib's transposed layout that is the inverse itself.
-        shader.SetObject(RaylibConvert.ToRaylib(item.Model * viewProjection), inverseModel);
+        shader!.SetObject(RaylibConvert.ToRaylib(item.Model * viewProjection), inverseModel);
         shader.SetSurface(state.Color, state.UvScaleOffset, state.AlphaCutoff, state.Premultiply, state.Lit);
         Rlgl.EnableTexture(state.Texture is null ? Rlgl.GetTextureIdDefault() : textures.GetGpu(state.Texture).Id);
 
@@ -93,7 +96,14 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetBlendFactorsSeparate(source, destination, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         // Changing raylib's blend mode flushes its batch, which leaves no shader in use.
-        shader.Use();
+        shader!.Use();
+    }
+
+    private void UseShader(LitShader variant)
+    {
+        if (ReferenceEquals(variant, shader)) return;
+        shader = variant;
+        variant.Use();
     }
 
     private void SetDepthWrite(bool on)
@@ -110,6 +120,4 @@ internal sealed class SceneRenderer : IDisposable
         cullMode = mode;
         Rlgl.SetCullFace(mode);
     }
-
-    public void Dispose() => shader.Dispose();
 }

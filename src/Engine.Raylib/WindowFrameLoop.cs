@@ -4,7 +4,7 @@ using SushiBelt.Engine;
 namespace SushiBelt.WindowHost;
 
 /// <summary>The window host's frame loop, once the window and its GPU resources are ready.</summary>
-internal sealed class WindowFrameLoop
+internal sealed class WindowFrameLoop : IDisposable
 {
     private static readonly Raylib_cs.Color NoCameraBackground = new(24, 24, 28, 255);
 
@@ -20,9 +20,20 @@ internal sealed class WindowFrameLoop
     private readonly WorldTextRenderer worldTexts = new();
     private readonly ScreenCaptureWriter captures = new();
     private readonly OverlayContext context;
+    private readonly CloseRequest close;
+    private readonly WindowPlacement placement;
+    private readonly GameTimeFeed time = new();
+    private readonly BackgroundDrawGate backgroundDrawing = new();
+    private static readonly Func<double> Clock = Raylib.GetTime;
 
-    public WindowFrameLoop(World world, RaylibHostOptions options, IReadOnlyList<IOverlayDrawer> overlays, SceneRenderer scene, GpuMeshCache meshes, GpuTextureCache textures, RaylibText text)
+    /// <summary>Frames before the allocation count starts: caches, atlases and pools fill during these.</summary>
+    private const int WarmUpFrames = 120;
+    private long allocatedAtWarmUp;
+
+    public WindowFrameLoop(World world, RaylibHostOptions options, IReadOnlyList<IOverlayDrawer> overlays, SceneRenderer scene, GpuMeshCache meshes, GpuTextureCache textures, RaylibText text, CloseRequest close, WindowPlacement placement)
     {
+        this.close = close;
+        this.placement = placement;
         this.world = world;
         this.options = options;
         this.overlays = overlays;
@@ -30,7 +41,7 @@ internal sealed class WindowFrameLoop
         this.meshes = meshes;
         this.textures = textures;
         this.text = text;
-        input = new WindowInput(world.Input);
+        input = new WindowInput(world.Input, close);
         context = new OverlayContext(world, text, textures);
     }
 
@@ -38,6 +49,7 @@ internal sealed class WindowFrameLoop
     {
         double start = Raylib.GetTime();
         (int frames, double busy, CaptureRequest? finalCapture) run;
+        allocatedAtWarmUp = -1;
         try
         {
             run = RunFrames(start);
@@ -52,7 +64,10 @@ internal sealed class WindowFrameLoop
         var result = new WindowRunResult(true, null, run.frames, seconds, run.busy);
         if (options.FinalScreenshot is not null && run.finalCapture?.State != CaptureState.Saved)
             result = result with { Succeeded = false, Problem = $"The screenshot {options.FinalScreenshot} was not saved." };
-        world.Log.Info($"Drew {run.frames} frames in {seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame, {scene.TrianglesDrawn} triangles in the last one).");
+        string allocated = run.frames > WarmUpFrames
+            ? $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp) / (double)(run.frames - WarmUpFrames):F1} bytes allocated per frame after the first {WarmUpFrames}"
+            : "";
+        world.Log.Info($"Drew {run.frames} frames in {seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame, {scene.TrianglesDrawn} triangles in the last one{allocated}); {world.Clock.UnscaledSinceStart:F2} s of game time.");
         return result;
     }
 
@@ -60,31 +75,65 @@ internal sealed class WindowFrameLoop
     {
         int frames = 0;
         double nextFrame = start;
+        double lastStep = start;
         double busy = 0;
         CaptureRequest? finalCapture = null;
         input.Collect();
-        while (!Raylib.WindowShouldClose())
+        while (!close.IsRequested)
         {
             double frameStart = Raylib.GetTime();
             input.BeginFrame(world.InputScript is not null);
+            // A move or resize that came in the same poll as F11 came before it.
+            placement.Track();
             HandleHostKeys();
             SyncScreenSize();
-            world.Step(Raylib.GetFrameTime());
+            StepWorld(frameStart - lastStep);
+            lastStep = frameStart;
             if (world.QuitRequested) break;
 
             bool last = options.FrameLimit is int limit && frames + 1 >= limit;
             if (last && options.FinalScreenshot is not null) finalCapture = ScreenCapture.Capture(world, options.FinalScreenshot);
-            DrawFrame(frames + 1);
+            bool throttled = options.BackgroundFrameRate > 0;
+            if (!throttled || last || backgroundDrawing.ShouldDraw(frameStart, Raylib.IsWindowMinimized(), Raylib.IsWindowFocused()))
+            {
+                DrawFrame(frames + 1);
+                frames++;
+                if (frames == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+                meshes.EvictUnused(frames);
+                textures.EvictUnused();
+            }
+            else
+            {
+                Raylib.PollInputEvents();
+            }
+            // Drawing ends with an input poll: a close seen there is latched before the wait.
             input.Collect();
-            frames++;
             busy += Raylib.GetTime() - frameStart;
-            meshes.EvictUnused(frames);
-            textures.EvictUnused();
             if (last) break;
-            nextFrame = WaitForNextFrame(nextFrame);
+            nextFrame = FramePacer.NextFrame(nextFrame, Raylib.GetTime(), FrameRate());
+            FramePacer.WaitUntil(nextFrame, Clock);
+            Raylib.PollInputEvents();
+            input.Collect();
         }
         return (frames, busy, finalCapture);
     }
+
+    /// <summary>The real time since the last frame, in steps the world accepts, however long the frame took.</summary>
+    private void StepWorld(double elapsed)
+    {
+        time.BeginFrame(elapsed);
+        while (time.TryTake(out float step)) world.Step(step);
+    }
+
+    /// <summary>The game's own rate in front; ten frames a second while nobody looks at the window.</summary>
+    private int FrameRate()
+    {
+        int rate = world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : options.DefaultFrameRate;
+        bool inBackground = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        return inBackground && options.BackgroundFrameRate > 0 && (rate <= 0 || rate > options.BackgroundFrameRate) ? options.BackgroundFrameRate : rate;
+    }
+
+    public void Dispose() => input.Dispose();
 
     private void DrawFrame(int frame)
     {
@@ -122,7 +171,7 @@ internal sealed class WindowFrameLoop
     private void HandleHostKeys()
     {
         (bool fullscreen, bool screenshot) = input.TakeHostKeys();
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (fullscreen) placement.ToggleFullscreen();
         if (!screenshot) return;
         string folder = Path.Combine(world.DataFolder ?? options.ScreenshotFolderFallback, "Screenshots");
         try
@@ -142,24 +191,5 @@ internal sealed class WindowFrameLoop
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         if (width != world.ScreenWidth || height != world.ScreenHeight) world.SetScreenSize(width, height);
-    }
-
-    /// <summary>Waits for the next frame's time, polling input meanwhile; a late frame resets the schedule instead of rushing.</summary>
-    private double WaitForNextFrame(double scheduled)
-    {
-        int rate = world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : options.DefaultFrameRate;
-        double now = Raylib.GetTime();
-        if (rate <= 0) return now;
-        double period = 1.0 / rate;
-        double next = scheduled + period;
-        if (next < now - period) next = now;
-        while ((now = Raylib.GetTime()) < next)
-        {
-            if (next - now > 0.002) Thread.Sleep(1);
-            else Thread.Yield();
-            Raylib.PollInputEvents();
-            input.Collect();
-        }
-        return next;
     }
 }

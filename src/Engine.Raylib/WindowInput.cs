@@ -7,14 +7,21 @@ namespace SushiBelt.WindowHost;
 
 /// <summary>
 /// Reads raylib's input after every poll (the host polls several times a frame while it waits) and passes it to
-/// the world: mouse as the primary pointer, typed characters, editing keys, the wheel. F11 and F12 are the host's.
+/// the world: mouse as the primary pointer, typed characters, editing keys, the wheel, and a request to close. F11
+/// and F12 are the host's.
 /// </summary>
-internal sealed class WindowInput
+internal sealed class WindowInput : IDisposable
 {
     private readonly PointerEdges pointer = new();
+    private readonly X11ButtonEvents? buttons = X11ButtonEvents.Open();
     private readonly InputState input;
+    private readonly CloseRequest close;
 
-    public WindowInput(InputState input) => this.input = input;
+    public WindowInput(InputState input, CloseRequest close)
+    {
+        this.input = input;
+        this.close = close;
+    }
 
     private bool fullscreenRequested;
     private bool screenshotRequested;
@@ -22,9 +29,23 @@ internal sealed class WindowInput
     /// <summary>Takes in what the last poll saw.</summary>
     public void Collect()
     {
+        // Each poll clears the window's close flag: it is latched here, whichever poll saw it.
+        if (Raylib.WindowShouldClose()) close.Request();
         Vector2 mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
-        pointer.Observe(position, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        if (buttons is null)
+        {
+            pointer.Observe(position, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        }
+        else
+        {
+            pointer.Move(position);
+            // The server reports every press on the desktop: only those over this window count; a release always does.
+            while (buttons.TryNext(out bool pressed))
+            {
+                if (!pressed || Raylib.IsCursorOnScreen()) pointer.Edge(position, pressed);
+            }
+        }
 
         int key;
         while ((key = Raylib.GetKeyPressed()) != 0) OnKey((KeyboardKey)key);
@@ -40,6 +61,8 @@ internal sealed class WindowInput
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.Scroll(wheel);
     }
+
+    public void Dispose() => buttons?.Dispose();
 
     /// <summary>Hands the pointer's edges to the world just before its frame step, unless a script drives the pointer.</summary>
     public void BeginFrame(bool scripted)

@@ -7,7 +7,7 @@ using SushiBelt.Game;
 namespace SushiBelt;
 
 /// <summary>
-/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N] [--debug-draw] [--set KEY=VALUE]… [--autoplay] [--verbose]
+/// SushiBelt [--data-dir DIR] [--scene NAME] [--frames N [--screenshot FILE]] [--headless --seconds S] [--seed N] [--debug-draw] [--set KEY=VALUE]… [--autoplay] [--verbose] [--msaa on|off]
 /// </summary>
 public static class GameCommandLine
 {
@@ -57,10 +57,16 @@ public static class GameCommandLine
             Arity = ArgumentArity.Zero,
         };
         var verbose = new Option<bool>("--verbose") { Description = "Also print the game's information lines (they always go to game.log in the data folder).", Arity = ArgumentArity.Zero };
+        var msaa = new Option<string>("--msaa")
+        {
+            Description = "Antialiasing (4x MSAA) on or off; remembered for later runs. Off at first: software GL pays for it dearly.",
+            HelpName = "on|off",
+        };
+        msaa.AcceptOnlyFromAmong("on", "off");
 
         var root = new RootCommand("SushiBelt, an idle game about running a sushi business.")
         {
-            dataDir, scene, frames, screenshot, headless, seconds, seed, debugDraw, set, autoplay, verbose,
+            dataDir, scene, frames, screenshot, headless, seconds, seed, debugDraw, set, autoplay, verbose, msaa,
         };
         // Only which options were given is checked here: reading a value that failed to parse would throw.
         root.Validators.Add(result =>
@@ -90,6 +96,7 @@ public static class GameCommandLine
             Headless = parsed.GetValue(headless),
             Seconds = parsed.GetValue(seconds),
             Seed = parsed.GetValue(seed),
+            Msaa = parsed.GetValue(msaa) switch { "on" => true, "off" => false, _ => null },
             DebugDraw = parsed.GetValue(debugDraw),
             Verbose = parsed.GetValue(verbose),
             Autoplay = parsed.GetValue(autoplay),

@@ -101,8 +101,14 @@ public static class GameLauncher
         {
             FrameLimit = options.Frames,
             FinalScreenshot = options.Screenshot is null ? null : Path.GetFullPath(options.Screenshot),
+            // Counted runs measure and take pictures: always the same window at full rate, focused or not, and
+            // nothing remembered from them.
+            SettingsFile = options.Frames is null ? Path.Combine(world.DataFolder!, WindowSettingsFile.FileName) : null,
+            BackgroundFrameRate = options.Frames is null ? new RaylibHostOptions().BackgroundFrameRate : 0,
+            Msaa = options.Msaa,
         });
-        WindowRunResult result = host.Run();
+        WindowRunResult result;
+        using (new CloseOnSignals(host.RequestClose)) result = host.Run();
         // The host logged these; the command asked for them, so they are printed even when not verbose.
         if (options.Frames is not null)
             PrintResult(world, $"Drew {result.FramesDrawn} frames in {result.Seconds:F2} s ({result.FramesPerSecond:F1} fps, {result.BusyMillisecondsPerFrame:F2} ms of work per frame).");

@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Antialiasing on or off, remembered for later runs; none keeps the remembered choice.</summary>
+    public bool? Msaa { get; init; }
+
     /// <summary>Print information lines on the console too.</summary>
     public bool Verbose { get; init; }
 

@@ -13,6 +13,8 @@ public sealed class Transform : Component
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
+    private int worldVersion;
+    private long localStamp;
 
     public Transform? Parent { get; private set; }
 
@@ -44,7 +46,7 @@ public sealed class Transform : Component
                 return;
             }
             localPosition = value;
-            MarkDirty();
+            MarkLocalChanged();
         }
     }
 
@@ -54,7 +56,7 @@ public sealed class Transform : Component
         set
         {
             localRotation = Normalised(value);
-            MarkDirty();
+            MarkLocalChanged();
         }
     }
 
@@ -69,7 +71,7 @@ public sealed class Transform : Component
                 return;
             }
             localScale = value;
-            MarkDirty();
+            MarkLocalChanged();
         }
     }
 
@@ -249,7 +251,7 @@ public sealed class Transform : Component
             localRotation = parent is null ? rotation : Normalised(Quaternion.Inverse(parent.Rotation) * rotation);
             localScale = parent is null ? scale : Divide(scale, parent.LossyScale);
         }
-        MarkDirty();
+        MarkLocalChanged();
         GameObject.RefreshActive(parent is null || parent.GameObject.ActiveInHierarchy);
     }
 
@@ -303,10 +305,33 @@ public sealed class Transform : Component
         Parent = null;
     }
 
+    /// <summary>
+    /// Changes whenever the world pose may have changed since it was last read; reading it brings the pose up to
+    /// date, so a reader that keeps the value sees any later move as a new one.
+    /// </summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            UpdateWorld();
+            return worldVersion;
+        }
+    }
+
+    /// <summary>The world's change stamp when this transform's own local values or its parent last changed.</summary>
+    internal long LocalStamp => localStamp;
+
+    private void MarkLocalChanged()
+    {
+        localStamp = GameObject.World.NextTransformStamp();
+        MarkDirty();
+    }
+
     private void MarkDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
+        worldVersion++;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -22,6 +22,13 @@ public sealed partial class World
     private string? pendingScene;
     private readonly PreferenceSaveMonitor saveMonitor;
     private object? gameSlot;
+    private long transformStamp;
+
+    /// <summary>A number that grows with every local change of a transform, so changes can be ordered.</summary>
+    internal long NextTransformStamp() => ++transformStamp;
+
+    /// <summary>The stamp of the latest transform change; anything stamped later happened after this call.</summary>
+    internal long TransformStamp => transformStamp;
 
     public World(WorldOptions? options = null)
     {

@@ -26,6 +26,9 @@ public abstract class Collider : Component
     private Quaternion placedRotation;
     private Vector3 placedScale;
     private bool problemReported;
+    private int seenLayout = -1;
+    private int seenVersion;
+    private long seenStamp;
 
     public bool IsTrigger
     {
@@ -119,12 +122,30 @@ public abstract class Collider : Component
     internal void Sync()
     {
         if (IsDestroyed || !enabled || !GameObject.ActiveInHierarchy) return;
+        if (shape is not null && seenLayout == Scene.BodyLayoutVersion && Unmoved()) return;
+        seenLayout = Scene.BodyLayoutVersion;
+        seenStamp = GameObject.World.TransformStamp;
         Rigidbody? wanted = GetComponentInParent<Rigidbody>();
         // A body on an object that is just being activated may not have made its Jitter body yet.
         if (wanted?.JitterBody is null) wanted = null;
         Vector3 scale = Vector3.Abs(Transform.LossyScale);
         if (wanted is null) SyncStatic(scale);
         else SyncOnBody(wanted, scale);
+    }
+
+    /// <summary>
+    /// Whether the shape's placement still holds: a static one keeps its world pose, one on a body keeps its place
+    /// relative to the body (nothing between them changed locally) and its size, wherever the body went.
+    /// </summary>
+    private bool Unmoved()
+    {
+        if (body is null) return Transform.WorldVersion == seenVersion;
+        Transform bodyTransform = body.Transform;
+        for (Transform? t = Transform; t != bodyTransform; t = t.Parent)
+        {
+            if (t is null || t.LocalStamp > seenStamp) return false;
+        }
+        return Vector3.Abs(Transform.LossyScale) == placedScale;
     }
 
     /// <summary>Called when the body this collider is on leaves the world, taking the shape with it.</summary>
@@ -137,6 +158,7 @@ public abstract class Collider : Component
 
     private void SyncStatic(Vector3 scale)
     {
+        seenVersion = Transform.WorldVersion;
         Vector3 position = Transform.TransformPoint(center);
         Quaternion rotation = Transform.Rotation;
         if (shape is not null && staticBody is not null && scale == placedScale)

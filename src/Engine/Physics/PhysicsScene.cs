@@ -64,6 +64,11 @@ public sealed class PhysicsScene
     /// <summary>Whether ray casts hit trigger colliders. On by default: taps are meant to find trigger pickups.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
+    /// <summary>Grows whenever a body joins or leaves Jitter, which may change the body a collider belongs to.</summary>
+    internal int BodyLayoutVersion { get; private set; }
+
+    internal void OnBodyLayoutChanged() => BodyLayoutVersion++;
+
     internal JitterWorld Jitter => jitter ??= CreateJitterWorld();
 
     /// <summary>

@@ -29,6 +29,7 @@ public sealed class Rigidbody : Component
     private Vector3 velocityBeforeMove;
     private Vector3 syncedPosition;
     private Quaternion syncedRotation;
+    private int syncedVersion;
     private Vector3 stepStartPosition;
     private Quaternion stepStartRotation;
 
@@ -220,6 +221,9 @@ public sealed class Rigidbody : Component
     internal void SyncPose()
     {
         if (body is null) return;
+        int version = Transform.WorldVersion;
+        if (version == syncedVersion) return;
+        syncedVersion = version;
         Vector3 position = Transform.Position;
         Quaternion rotation = Transform.Rotation;
         if (position == syncedPosition && rotation == syncedRotation) return;
@@ -266,14 +270,17 @@ public sealed class Rigidbody : Component
         Transform.SetPositionAndRotation(position, rotation);
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
+        syncedVersion = Transform.WorldVersion;
     }
 
     private void CreateBody()
     {
         if (body is not null) return;
         body = Scene.Jitter.CreateRigidBody();
+        Scene.OnBodyLayoutChanged();
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
+        syncedVersion = Transform.WorldVersion;
         body.Position = syncedPosition;
         body.Orientation = syncedRotation;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -290,6 +297,7 @@ public sealed class Rigidbody : Component
         colliders.Clear();
         body.ClearShapes(MassInertiaUpdateMode.Preserve);
         Scene.Jitter.Remove(body);
+        Scene.OnBodyLayoutChanged();
         body = null;
         moveTarget = null;
         moving = false;

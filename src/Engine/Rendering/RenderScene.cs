@@ -12,6 +12,7 @@ public sealed class RenderScene
     private readonly List<CaptureRequest> captures = [];
     private readonly Mesh?[] primitiveMeshes = new Mesh?[Enum.GetValues<PrimitiveType>().Length];
     private Material? defaultMaterial;
+    private readonly Dictionary<Color, Material> colorMaterials = [];
 
     /// <summary>Light that reaches every surface from all sides, added to the directional light.</summary>
     public Color AmbientColor { get; set; } = new(0.38f, 0.4f, 0.45f);
@@ -22,6 +23,21 @@ public sealed class RenderScene
 
     /// <summary>The material primitives get unless they are given their own.</summary>
     public Material DefaultMaterial => defaultMaterial ??= new Material(Shader.Standard, "Default-Material");
+
+    /// <summary>
+    /// One standard material per colour, shared by every renderer that asks for it: objects that look alike cost
+    /// one material between them. A renderer that changes its look through <see cref="MeshRenderer.Material"/>
+    /// gets its own copy, so the shared one never changes.
+    /// </summary>
+    public Material SharedColorMaterial(Color color)
+    {
+        if (!colorMaterials.TryGetValue(color, out Material? material))
+        {
+            material = new Material(Shader.Standard) { Color = color };
+            colorMaterials.Add(color, material);
+        }
+        return material;
+    }
 
     /// <summary>The first active, enabled light in the order the lights were added, or none.</summary>
     public Light? MainLight

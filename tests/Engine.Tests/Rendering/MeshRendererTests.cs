@@ -20,6 +20,22 @@ public class MeshRendererTests
     }
 
     [Fact]
+    public void A_shared_colour_material_stays_as_it_was_when_one_renderer_changes_its_own()
+    {
+        Color red = new(1f, 0f, 0f);
+        MeshRenderer first = Make("first");
+        MeshRenderer second = Make("second");
+        first.SharedMaterial = world.Rendering.SharedColorMaterial(red);
+        second.SharedMaterial = world.Rendering.SharedColorMaterial(red);
+        Assert.Same(first.SharedMaterial, second.SharedMaterial);
+
+        first.Material!.Color = new Color(0f, 0f, 1f);
+
+        Assert.Equal(red, second.SharedMaterial!.Color);
+        Assert.Equal(red, world.Rendering.SharedColorMaterial(red).Color);
+    }
+
+    [Fact]
     public void A_renderer_is_drawn_only_when_enabled_with_a_mesh_on_an_active_object()
     {
         var parent = new GameObject("parent");

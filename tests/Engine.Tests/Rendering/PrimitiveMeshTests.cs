@@ -6,6 +6,21 @@ public class PrimitiveMeshTests
 {
     public static TheoryData<PrimitiveType> AllTypes => new(Enum.GetValues<PrimitiveType>());
 
+    /// <summary>Every shape, and the round ones also as the coarser stand-ins drawn when they are small on screen.</summary>
+    public static TheoryData<PrimitiveType, int> AllShapes
+    {
+        get
+        {
+            var shapes = new TheoryData<PrimitiveType, int>();
+            foreach (PrimitiveType type in Enum.GetValues<PrimitiveType>()) shapes.Add(type, RoundMeshes.FullSegments);
+            foreach (PrimitiveType type in new[] { PrimitiveType.Sphere, PrimitiveType.Capsule, PrimitiveType.Cylinder })
+            {
+                foreach (int segments in new[] { 8, 12, 16 }) shapes.Add(type, segments);
+            }
+            return shapes;
+        }
+    }
+
     [Theory]
     [InlineData(PrimitiveType.Cube, 24, 12)]
     [InlineData(PrimitiveType.Plane, 121, 200)]
@@ -24,25 +39,28 @@ public class PrimitiveMeshTests
     }
 
     [Theory]
-    [InlineData(PrimitiveType.Cube, -0.5f, -0.5f, -0.5f, 0.5f, 0.5f, 0.5f)]
-    [InlineData(PrimitiveType.Plane, -5f, 0f, -5f, 5f, 0f, 5f)]
-    [InlineData(PrimitiveType.Quad, -0.5f, -0.5f, 0f, 0.5f, 0.5f, 0f)]
-    [InlineData(PrimitiveType.Sphere, -0.5f, -0.5f, -0.5f, 0.5f, 0.5f, 0.5f)]
-    [InlineData(PrimitiveType.Capsule, -0.5f, -1f, -0.5f, 0.5f, 1f, 0.5f)]
-    [InlineData(PrimitiveType.Cylinder, -0.5f, -1f, -0.5f, 0.5f, 1f, 0.5f)]
-    public void Spans_its_documented_size(PrimitiveType type, float minX, float minY, float minZ, float maxX, float maxY, float maxZ)
+    [InlineData(PrimitiveType.Cube, 24, -0.5f, -0.5f, -0.5f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(PrimitiveType.Plane, 24, -5f, 0f, -5f, 5f, 0f, 5f)]
+    [InlineData(PrimitiveType.Quad, 24, -0.5f, -0.5f, 0f, 0.5f, 0.5f, 0f)]
+    [InlineData(PrimitiveType.Sphere, 24, -0.5f, -0.5f, -0.5f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(PrimitiveType.Capsule, 24, -0.5f, -1f, -0.5f, 0.5f, 1f, 0.5f)]
+    [InlineData(PrimitiveType.Cylinder, 24, -0.5f, -1f, -0.5f, 0.5f, 1f, 0.5f)]
+    [InlineData(PrimitiveType.Sphere, 8, -0.5f, -0.5f, -0.5f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(PrimitiveType.Capsule, 8, -0.5f, -1f, -0.5f, 0.5f, 1f, 0.5f)]
+    [InlineData(PrimitiveType.Cylinder, 12, -0.5f, -1f, -0.5f, 0.5f, 1f, 0.5f)]
+    public void Spans_its_documented_size(PrimitiveType type, int segments, float minX, float minY, float minZ, float maxX, float maxY, float maxZ)
     {
-        (Vector3 min, Vector3 max) = Primitives.CreateMesh(type).Bounds();
+        (Vector3 min, Vector3 max) = Shape(type, segments).Bounds();
 
         AssertClose(new Vector3(minX, minY, minZ), min);
         AssertClose(new Vector3(maxX, maxY, maxZ), max);
     }
 
     [Theory]
-    [MemberData(nameof(AllTypes))]
-    public void Every_triangle_winds_clockwise_seen_from_outside_and_has_area(PrimitiveType type)
+    [MemberData(nameof(AllShapes))]
+    public void Every_triangle_winds_clockwise_seen_from_outside_and_has_area(PrimitiveType type, int segments)
     {
-        Mesh mesh = Primitives.CreateMesh(type);
+        Mesh mesh = Shape(type, segments);
         Vector3[] v = mesh.Vertices;
         int[] t = mesh.Triangles;
         for (int i = 0; i < t.Length; i += 3)
@@ -55,10 +73,10 @@ public class PrimitiveMeshTests
     }
 
     [Theory]
-    [MemberData(nameof(AllTypes))]
-    public void Vertex_normals_are_unit_length_and_agree_with_their_triangles(PrimitiveType type)
+    [MemberData(nameof(AllShapes))]
+    public void Vertex_normals_are_unit_length_and_agree_with_their_triangles(PrimitiveType type, int segments)
     {
-        Mesh mesh = Primitives.CreateMesh(type);
+        Mesh mesh = Shape(type, segments);
         Vector3[] v = mesh.Vertices, n = mesh.Normals;
         int[] t = mesh.Triangles;
         for (int i = 0; i < n.Length; i++) Assert.Equal(1f, n[i].Length(), 4);
@@ -109,6 +127,15 @@ public class PrimitiveMeshTests
         Assert.Equal(Color.White, world.Rendering.DefaultMaterial.Color);
         Assert.Equal(Color.Red, ra.SharedMaterial!.Color);
     }
+
+    private static Mesh Shape(PrimitiveType type, int segments) => (type, segments) switch
+    {
+        (_, RoundMeshes.FullSegments) => Primitives.CreateMesh(type),
+        (PrimitiveType.Sphere, _) => RoundMeshes.Sphere(segments),
+        (PrimitiveType.Capsule, _) => RoundMeshes.Capsule(segments),
+        (PrimitiveType.Cylinder, _) => RoundMeshes.Cylinder(segments),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Only round shapes come coarser."),
+    };
 
     /// <summary>A direction pointing out of the shape at <paramref name="point"/> on its surface.</summary>
     private static Vector3 Outward(PrimitiveType type, Vector3 point) => type switch

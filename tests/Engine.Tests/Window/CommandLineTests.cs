@@ -51,7 +51,7 @@ public sealed class CommandLineTests : IDisposable
         GameRun run = GameProcess.Run(Folder, "--headless", "--seconds", "1", "--scene", "Moon");
 
         Assert.Equal(3, run.ExitCode);
-        Assert.Contains("There is no scene called \"Moon\". Scenes: Main, meshes, render-check, showcase.", run.Errors);
+        Assert.Contains("There is no scene called \"Moon\". Scenes: ground-check, Main, meshes, render-check, showcase.", run.Errors);
     }
 
     [Theory]
@@ -87,7 +87,8 @@ public sealed class CommandLineTests : IDisposable
 
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
-    [InlineData(":9173", "nothing serves DISPLAY=:9173")]
+    [InlineData(":9173", "the X server at DISPLAY=:9173 cannot be reached")]
+    [InlineData("localhost:5.0", "the X server at DISPLAY=localhost:5.0 cannot be reached")]
     public void Without_a_display_the_window_is_not_tried_and_the_reason_is_given(string? display, string reason)
     {
         GameRun run = GameProcess.Run(Folder, new Dictionary<string, string?> { ["DISPLAY"] = display }, "--frames", "5");

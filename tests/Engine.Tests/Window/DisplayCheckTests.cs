@@ -5,20 +5,23 @@ namespace SushiBelt.Engine.Tests.Window;
 public class DisplayCheckTests
 {
     [Theory]
-    [InlineData(null, true, true, "DISPLAY is not set")]
-    [InlineData("  ", true, true, "DISPLAY is not set")]
-    [InlineData(":99", true, false, "nothing serves DISPLAY=:99 (no /tmp/.X11-unix/X99)")]
-    [InlineData("unix:3.0", true, false, "nothing serves DISPLAY=unix:3.0 (no /tmp/.X11-unix/X3)")]
-    [InlineData(":99", true, true, null)]
-    [InlineData(":0.1", true, true, null)]
-    // No socket folder to look in, or a display on another machine: let the window try.
-    [InlineData(":99", false, false, null)]
-    [InlineData("remote.example:10.0", true, false, null)]
-    public void A_local_display_needs_its_server_socket(string? display, bool folderExists, bool socketExists, string? problem)
+    [InlineData(null, null, "DISPLAY is not set")]
+    [InlineData("  ", null, "DISPLAY is not set")]
+    [InlineData("localhost:5.0", "the X server at DISPLAY=localhost:5.0 cannot be reached.", "cannot be reached. Start the game")]
+    [InlineData(":0", null, null)]
+    public void The_display_is_tried_before_any_window(string? display, string? probeFailure, string? problem)
     {
-        string? found = DisplayCheck.Problem(display, _ => folderExists, _ => socketExists);
+        string? found = DisplayCheck.Problem(display, _ => probeFailure);
 
         if (problem is null) Assert.Null(found);
         else Assert.Contains(problem, found);
+    }
+
+    [Theory]
+    [InlineData("localhost:5.0")]
+    [InlineData(":9173")]
+    public void Xlib_reports_a_display_nobody_serves(string display)
+    {
+        Assert.Equal($"the X server at DISPLAY={display} cannot be reached.", X11Connection.Probe(display));
     }
 }

@@ -5,12 +5,16 @@ namespace SushiBelt.Engine.Tests.Window;
 /// <summary>Starts the built game executable as its own process, as a player or CI would.</summary>
 public static class GameProcess
 {
-    private const int LongestRunMilliseconds = 120_000;
+    private const int LongestRunMilliseconds = 60_000;
 
     private static readonly Lazy<string> Executable = new(Locate);
 
     /// <summary>Runs the game in <paramref name="workingFolder"/> with <paramref name="arguments"/>; a variable set to none is removed.</summary>
-    public static GameRun Run(string workingFolder, IReadOnlyDictionary<string, string?>? environment, params string[] arguments)
+    public static GameRun Run(string workingFolder, IReadOnlyDictionary<string, string?>? environment, params string[] arguments) =>
+        Start(workingFolder, environment, arguments).Finish();
+
+    /// <summary>Starts the game and leaves it running, for a test that acts on its window or process.</summary>
+    public static RunningGame Start(string workingFolder, IReadOnlyDictionary<string, string?>? environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -31,16 +35,7 @@ public static class GameProcess
                 else start.Environment[name] = value;
             }
         }
-
-        using Process process = Process.Start(start)!;
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(LongestRunMilliseconds))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit: {string.Join(' ', arguments)}");
-        }
-        return new GameRun(process.ExitCode, output.Result, errors.Result);
+        return new RunningGame(Process.Start(start)!, LongestRunMilliseconds, string.Join(' ', arguments));
     }
 
     public static GameRun Run(string workingFolder, params string[] arguments) => Run(workingFolder, null, arguments);

@@ -61,6 +61,23 @@ public class PointerEdgesTests
         Assert.True(world.Input.PointerHeld);
     }
 
+    [Theory]
+    // Edges as the X server reports them between two frames: D press, U release. A tap is held for its one frame.
+    [InlineData("DU", true, true, true)]
+    [InlineData("D", true, false, true)]
+    [InlineData("U", false, false, false)]
+    [InlineData("DD", true, false, true)]
+    [InlineData("DUDU", true, true, true)]
+    [InlineData("", false, false, false)]
+    public void Ordered_edges_between_frames_reach_the_world_as_one_press_and_release(string sequence, bool down, bool up, bool held)
+    {
+        foreach (char edge in sequence) edges.Edge(At, down: edge == 'D');
+
+        Frame();
+
+        Assert.Equal((down, up, held), (world.Input.PointerDown, world.Input.PointerUp, world.Input.PointerHeld));
+    }
+
     private void Frame()
     {
         edges.Deliver(world.Input);

@@ -26,7 +26,7 @@ public sealed class ScreenLayoutTests
         Assert.Equal(0f, bar.X, 0.5f);
         Assert.Equal(width, bar.XMax, 0.5f);
         Assert.Equal(height, bar.YMax, 0.5f);
-        Rect[] counters = [ScreenRect(world, "Level"), ScreenRect(world, "Coins"), ScreenRect(world, "Diamonds")];
+        Rect[] counters = [ScreenRect(world, "Level"), ScreenRect(world, "MoneyCounter"), ScreenRect(world, "Coins"), ScreenRect(world, "Diamonds")];
         foreach (Rect counter in counters)
         {
             AssertInside(counter, width, height);
@@ -40,16 +40,20 @@ public sealed class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void The_start_title_and_the_showcase_panel_fit_the_window(int width, int height)
+    public void The_start_menu_and_the_showcase_panel_fit_the_window(int width, int height)
     {
         World main = Open(GameContent.FirstScene, width, height);
         Rect bar = ScreenRect(main, "Bar");
-        foreach (string name in (string[])["Title", "Subtitle"])
+        foreach (string name in (string[])["Title", "Subtitle", "Play"])
         {
             Rect text = ScreenRect(main, name);
             AssertInside(text, width, height);
             Assert.False(Overlap(text, bar), $"the {name} {text} is under the HUD bar {bar}");
         }
+        Rect start = ScreenRect(main, "StartPanel");
+        AssertInside(start, width, height);
+        foreach (string name in (string[])["Bar", "Collect", "Open", "Next"])
+            Assert.False(Overlap(start, ScreenRect(main, name)), $"the start menu {start} covers the HUD's {name}");
         Rect hud = ScreenRect(main, "Hud");
         Assert.Equal((0f, 0f, (float)width, (float)height), (hud.X, hud.Y, hud.XMax, hud.YMax));
 

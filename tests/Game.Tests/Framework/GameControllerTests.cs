@@ -67,6 +67,19 @@ public sealed class GameControllerTests
         Assert.True(float.IsNaN(stored) ? float.IsNaN(store.GetFloat("Money")) : store.GetFloat("Money") == stored);
     }
 
+    [Fact]
+    public void The_money_and_diamond_counters_follow_their_values_every_frame()
+    {
+        TestMainScene scene = TestMainScene.Open();
+        CanvasController cc = TestMainScene.CC;
+        scene.Host.Frame();
+        Assert.Equal(("50", "Diamonds 0"), (cc.moneyTxt!.text, Shown(cc.hudDiamond)));
+        GameController.Money = 1250f;
+        GameController.Diamond = 20;
+        scene.Host.Frame();
+        Assert.Equal(("1.3K", "Diamonds 20"), (cc.moneyTxt.text, Shown(cc.hudDiamond)));
+    }
+
     public static TheoryData<string, float> WaitedScreens => new()
     {
         { "game over", 1f },

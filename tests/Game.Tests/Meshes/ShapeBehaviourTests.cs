@@ -80,6 +80,44 @@ public sealed class ShapeBehaviourTests
     }
 
     [Fact]
+    public void An_unchanged_shape_is_not_rebuilt_frame_after_frame()
+    {
+        PrimitiveShape shape = Shape(PrimitiveShapeType.UvSphere);
+        host.Frame();
+        int version = shape.mesh!.Version;
+
+        host.RunFrames(5);
+
+        Assert.Equal(version, shape.mesh.Version);
+    }
+
+    public static TheoryData<string, Action<PrimitiveShape>> Changes => new()
+    {
+        { "its type", s => s.type = PrimitiveShapeType.Cone },
+        { "a size", s => s.boxSize = new Vector3(2f, 1f, 1f) },
+        { "its placement, moved in place", s => s.t.t = new Vector3(0f, 1f, 0f) },
+        { "its placement, replaced", s => s.t = new Tf(Vector3.Zero, new Vector3(0f, 90f, 0f)) },
+        { "its mesh, edited from outside", s => s.mesh!.Vertices = new Vector3[s.mesh.VertexCount] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_rebuilds_the_mesh_at_the_next_frame_as_a_fresh_shape_would_be(string change, Action<PrimitiveShape> edit)
+    {
+        PrimitiveShape shape = Shape(PrimitiveShapeType.Box);
+        host.Frame();
+        edit(shape);
+        PrimitiveShape fresh = Shape(PrimitiveShapeType.Box);
+        fresh.type = shape.type;
+        fresh.boxSize = shape.boxSize;
+        fresh.t = shape.t with { };
+
+        host.Frame();
+
+        Assert.True(fresh.mesh!.Vertices.SequenceEqual(shape.mesh!.Vertices), $"after a change of {change}");
+    }
+
+    [Fact]
     public void The_mesh_is_made_once_and_an_authored_material_is_kept()
     {
         PrimitiveShape shape = Shape(PrimitiveShapeType.IcoSphere);

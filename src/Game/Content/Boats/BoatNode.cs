@@ -36,22 +36,23 @@ public sealed class BoatNode : Node
         zone.IsTrigger = true;
         zone.Size = new(1.8f, 1f, 1.6f);
         Children.Add(hold);
-        Children.Add(new WorldCanvas("Panel", new Vector2(160f, 96f))
+        // The same text scale as the stations' panels: the boats are nearer the camera, so they need no more.
+        Children.Add(new WorldCanvas("Panel", new Vector2(104f, 62f))
         {
-            Position = new(0f, 1.6f, 0f), FaceCamera = true,
+            Position = new(0f, 2.4f, 0f), FaceCamera = true,
             Children =
             {
                 new UiPanel("Back") { Span = UiNode.Whole, Color = Palette.Panel },
-                (capacity = new UiText("Capacity", string.Empty) { TopLeftAt = new(8f, 4f), Size = new(144f, 34f), FontSize = 26, Color = Palette.Text }),
+                (capacity = new UiText("Capacity", string.Empty) { TopLeftAt = new(4f, 2f), Size = new(96f, 24f), FontSize = 18, Color = Palette.Text }),
                 (button = new UiPanel("Upgrade Button")
                 {
-                    TopLeftAt = new(8f, 42f), Size = new(144f, 46f), Color = Palette.Wasabi, RaycastTarget = true,
+                    TopLeftAt = new(4f, 28f), Size = new(96f, 30f), Color = Palette.Wasabi, RaycastTarget = true,
                     Children =
                     {
-                        (price = new UiText("Price", string.Empty) { TopLeftAt = new(60f, 0f), Size = new(84f, 46f), FontSize = 26, Align = TextAnchor.MiddleLeft }),
-                        new UiText("Caption", "UP") { TopLeftAt = new(6f, 0f), Size = new(54f, 46f), FontSize = 26, Color = Palette.Title },
+                        (price = new UiText("Price", string.Empty) { TopLeftAt = new(38f, 0f), Size = new(56f, 30f), FontSize = 20, Align = TextAnchor.MiddleLeft }),
+                        new UiText("Caption", "UP") { TopLeftAt = new(4f, 0f), Size = new(34f, 30f), FontSize = 20, Color = Palette.Title },
                         new UiPanel("Shade") { Span = UiNode.Whole, Color = new Color(0.1f, 0.1f, 0.15f, 0.55f), Active = false },
-                        new UiText("Max", "MAX") { Span = UiNode.Whole, FontSize = 30, Color = Palette.Gold, Active = false },
+                        new UiText("Max", "MAX") { Span = UiNode.Whole, FontSize = 20, Color = Palette.Gold, Active = false },
                     },
                 }),
             },

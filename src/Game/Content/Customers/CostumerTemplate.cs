@@ -67,23 +67,24 @@ internal static class CostumerTemplate
     // The bubble faces the camera whatever way the customer turns.
     private static WorldCanvas OrderBubble()
     {
-        var icons = new UiNode("Sushis") { Anchor = new(0f, 0.5f), At = new(10f, 0f), Size = new(40f, 40f) };
+        var icons = new UiNode("Sushis") { Anchor = Anchors.Top, At = new(0f, -5f), Size = new(28f, 28f) };
         for (int k = 0; k < Palette.Kinds.Length; k++)
         {
             icons.Children.Add(new UiPanel("Sushi " + k)
             {
                 Span = UiNode.Whole, Color = Palette.Rice,
-                Children = { new UiPanel("Topping") { Anchor = Anchors.Top, Size = new(40f, 20f), Color = Palette.Kinds[k] } },
+                Children = { new UiPanel("Topping") { Anchor = Anchors.Top, Size = new(28f, 14f), Color = Palette.Kinds[k] } },
             });
         }
-        return new WorldCanvas("SushiCanvas", new Vector2(104f, 56f))
+        // Chairs stand 1.5 apart: the icon over the count keeps a bubble narrower than that.
+        return new WorldCanvas("SushiCanvas", new Vector2(54f, 62f))
         {
             Position = new(0f, 1.25f, 0f), FaceCamera = true, Active = false,
             Children =
             {
                 new UiPanel("Back") { Span = UiNode.Whole, Color = Palette.Panel },
                 icons,
-                new UiText("CountTxt", "0") { Anchor = new(1f, 0.5f), At = new(-8f, 0f), Size = new(52f, 50f), FontSize = 34, Align = TextAnchor.MiddleRight },
+                new UiText("CountTxt", "0") { Anchor = Anchors.Bottom, At = new(0f, 3f), Size = new(50f, 26f), FontSize = 20 },
             },
         };
     }

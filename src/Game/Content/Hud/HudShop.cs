@@ -18,8 +18,9 @@ internal static class HudShop
     public static UiNode Build()
     {
         var row = new UiNode("Shop") { Span = UiNode.Whole };
-        UiText income = Label("NetIncome", "0$/Sec", Anchors.BottomLeft, new(40f, 40f), new(420f, 80f), TextAnchor.MiddleLeft);
-        row.Children.Add(income);
+        UiText income = Label("NetIncome", "0$/Sec", Anchors.BottomLeft, new(12f, 0f), new(280f, 80f), TextAnchor.MiddleLeft);
+        // The first boat moors under this corner: white text needs a ground of its own there.
+        row.Children.Add(new UiPanel("IncomeBack") { Anchor = Anchors.BottomLeft, At = new(10f, 40f), Size = new(300f, 80f), Color = Block, Children = { income } });
         income.With(new NetIncome { incomeTxt = income.Text });
         row.Children.Add(Collect());
         row.Children.Add(Perma());

@@ -3,19 +3,37 @@ using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Content;
 
-/// <summary>A lit primitive with a material of its own.</summary>
+/// <summary>
+/// A lit primitive. A plain colour shares one material with every solid of that colour; a blend mode or a
+/// texture gives the solid a material of its own.
+/// </summary>
 public sealed class Solid : Node
 {
+    private readonly MeshRenderer renderer;
+    private bool ownsMaterial;
+
     public Solid(PrimitiveType shape, string name)
         : base(Primitives.CreateObject(shape, name)) =>
-        Material = GameObject.GetComponent<MeshRenderer>()!.Material!;
+        renderer = GameObject.GetComponent<MeshRenderer>()!;
 
-    public Material Material { get; }
+    /// <summary>The solid's own material, made from the shared one the first time it is asked for.</summary>
+    public Material Material
+    {
+        get
+        {
+            ownsMaterial = true;
+            return renderer.Material!;
+        }
+    }
 
     public Color Color
     {
-        get => Material.Color;
-        set => Material.Color = value;
+        get => renderer.SharedMaterial!.Color;
+        set
+        {
+            if (ownsMaterial) renderer.Material!.Color = value;
+            else renderer.SharedMaterial = GameObject.World.Rendering.SharedColorMaterial(value);
+        }
     }
 
     /// <summary>How the material blends: <see cref="RenderMode.Fade"/> for glass and zones that show through.</summary>
@@ -26,14 +44,14 @@ public sealed class Solid : Node
 
     public Texture2D? Texture
     {
-        get => Material.MainTexture;
+        get => renderer.SharedMaterial!.MainTexture;
         set => Material.MainTexture = value;
     }
 
     /// <summary>How many times the texture repeats across the surface in u and v.</summary>
     public Vector2 TextureScale
     {
-        get => Material.MainTextureScale;
+        get => renderer.SharedMaterial!.MainTextureScale;
         set => Material.MainTextureScale = value;
     }
 }

@@ -9,7 +9,9 @@ namespace SushiBelt.Game.Content;
 /// </summary>
 internal static class StationPanels
 {
-    private static readonly Vector2 InfoSize = new(96f, 78f);
+    // Two stations of a pair stand 2.5 apart: the panel keeps just under that width, and one text scale serves every
+    // world panel (prices 20, captions 14 to 16), readable from the default camera.
+    private static readonly Vector2 InfoSize = new(94f, 94f);
 
     /// <summary>
     /// The info panel: child 1 the level, child 2 the level-up button with the price as its child 0, then the income
@@ -25,11 +27,11 @@ internal static class StationPanels
             Children =
             {
                 new UiPanel("Back") { Span = UiNode.Whole, Color = Palette.Panel },
-                new UiText("LvlTxt", "LVL 1") { TopLeftAt = new(4f, 2f), Size = new(88f, 20f), FontSize = 16, Color = Palette.Gold },
-                Button("UpgradeBtn", new(4f, 24f), new(88f, 22f), Palette.Wasabi, new UiText("PriceTxt", "0") { Span = UiNode.Whole, FontSize = 16 }),
-                (perFish = new UiText("MoneySecTxt", "0/Fish") { TopLeftAt = new(4f, 48f), Size = new(88f, 14f), FontSize = 12 }),
-                Button("OpenFisher", new(4f, 63f), new(43f, 13f), Palette.Ocean, new UiText("Label", "Fisher") { Span = UiNode.Whole, FontSize = 10 }),
-                Button("OpenChef", new(49f, 63f), new(43f, 13f), Palette.Salmon, new UiText("Label", "Chef") { Span = UiNode.Whole, FontSize = 10 }),
+                new UiText("LvlTxt", "LVL 1") { TopLeftAt = new(3f, 2f), Size = new(88f, 18f), FontSize = 16, Color = Palette.Gold },
+                Button("UpgradeBtn", new(3f, 21f), new(88f, 26f), Palette.Wasabi, new UiText("PriceTxt", "0") { Span = UiNode.Whole, FontSize = 20 }),
+                (perFish = new UiText("MoneySecTxt", "0/Fish") { TopLeftAt = new(3f, 49f), Size = new(88f, 18f), FontSize = 15 }),
+                Button("OpenFisher", new(3f, 70f), new(43f, 21f), Palette.Ocean, new UiText("Label", "Fisher") { Span = UiNode.Whole, FontSize = 14 }),
+                Button("OpenChef", new(48f, 70f), new(43f, 21f), Palette.Salmon, new UiText("Label", "Chef") { Span = UiNode.Whole, FontSize = 14 }),
                 (fisher = Upgrade("CanvasFisherUpgrade", "Fisher")),
                 (cook = Upgrade("CanvasChefUpgrade", "Chef")),
             },
@@ -46,7 +48,7 @@ internal static class StationPanels
     /// </summary>
     private static UiNode Upgrade(string name, string title) => new UiNode(name)
     {
-        Anchor = Anchors.Top, At = new(0f, 96f), Size = new(120f, 84f), Active = false,
+        Anchor = Anchors.Top, At = new(0f, 104f), Size = new(132f, 100f), Active = false,
         Children =
         {
             new UiPanel("Body")
@@ -54,13 +56,13 @@ internal static class StationPanels
                 Span = UiNode.Whole, Color = Palette.Panel,
                 Children =
                 {
-                    new UiText("LevelTxt", title) { TopLeftAt = new(4f, 2f), Size = new(112f, 18f), FontSize = 14, Color = Palette.Gold },
-                    Button("Button", new(4f, 58f), new(112f, 22f), Palette.Wasabi, null),
-                    new UiText("IncomeTxt", string.Empty) { TopLeftAt = new(4f, 20f), Size = new(112f, 16f), FontSize = 12 },
-                    new UiText("TimeTxt", string.Empty) { TopLeftAt = new(4f, 38f), Size = new(112f, 16f), FontSize = 12, Color = Palette.MutedText },
-                    new UiPanel("Money") { TopLeftAt = new(10f, 63f), Size = new(12f, 12f), Color = Palette.Gold },
-                    new UiText("CostTxt", string.Empty) { TopLeftAt = new(26f, 58f), Size = new(86f, 22f), FontSize = 14 },
-                    new UiText("MaxTxt", "MAX") { TopLeftAt = new(4f, 58f), Size = new(112f, 22f), FontSize = 16, Color = Palette.Gold, Active = false },
+                    new UiText("LevelTxt", title) { TopLeftAt = new(4f, 2f), Size = new(124f, 20f), FontSize = 16, Color = Palette.Gold },
+                    Button("Button", new(4f, 70f), new(124f, 26f), Palette.Wasabi, null),
+                    new UiText("IncomeTxt", string.Empty) { TopLeftAt = new(4f, 24f), Size = new(124f, 20f), FontSize = 15 },
+                    new UiText("TimeTxt", string.Empty) { TopLeftAt = new(4f, 46f), Size = new(124f, 20f), FontSize = 15, Color = Palette.MutedText },
+                    new UiPanel("Money") { TopLeftAt = new(12f, 76f), Size = new(14f, 14f), Color = Palette.Gold },
+                    new UiText("CostTxt", string.Empty) { TopLeftAt = new(30f, 70f), Size = new(94f, 26f), FontSize = 20 },
+                    new UiText("MaxTxt", "MAX") { TopLeftAt = new(4f, 70f), Size = new(124f, 26f), FontSize = 20, Color = Palette.Gold, Active = false },
                 },
             },
         },
@@ -86,13 +88,13 @@ internal static class StationPanels
     /// <summary>The station's number badge over the fisherman, one child per station index, in its pair's colour.</summary>
     public static WorldCanvas Icons(Vector3 position)
     {
-        var icons = new WorldCanvas("SushiCanvas", new Vector2(18f, 18f)) { Position = position, FaceCamera = true };
+        var icons = new WorldCanvas("SushiCanvas", new Vector2(22f, 22f)) { Position = position, FaceCamera = true };
         for (int i = 0; i < StoredRanges.SlotCount; i++)
         {
             icons.Children.Add(new UiPanel("Icon " + (i + 1))
             {
                 Span = UiNode.Whole, Color = Palette.Crews[i / 2 % Palette.Crews.Length], Active = false,
-                Children = { new UiText("Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)) { Span = UiNode.Whole, FontSize = 14 } },
+                Children = { new UiText("Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)) { Span = UiNode.Whole, FontSize = 16 } },
             });
         }
         return icons;

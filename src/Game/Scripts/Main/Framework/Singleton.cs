@@ -16,9 +16,11 @@ public abstract class Singleton<T> : MB where T : Singleton<T>, new()
     {
         get
         {
+            // A world lives on one thread: its own cache needs no lock, only finding or making the instance does.
+            PlayState play = PlayState.Current;
+            if (play.Singleton(slot) is T known && !known.IsDestroyed) return known;
             lock (lockObj)
             {
-                PlayState play = PlayState.Current;
                 var cached = play.Singleton(slot) as T;
                 if (cached is not null && !cached.IsDestroyed) return cached;
                 T? found = World.Current.FindObjectOfType<T>();

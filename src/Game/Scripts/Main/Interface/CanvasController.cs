@@ -26,6 +26,27 @@ public sealed class CanvasController : Singleton<CanvasController>
     /// <summary>The money counter; collected bills fly to where it shows on screen.</summary>
     public Text? moneyTxt;
 
+    // The counters' texts are rebuilt only when their value changes, so an idle frame makes no garbage.
+    private float shownMoney = float.NaN;
+    private int shownDiamond = int.MinValue;
+
+    /// <summary>Keeps the money and diamond counters current in every state.</summary>
+    protected override void Update()
+    {
+        float money = GameController.Money;
+        if (EngineObject.IsAlive(moneyTxt) && !money.Equals(shownMoney))
+        {
+            shownMoney = money;
+            moneyTxt!.text = LevelSpawner.AbbrevationUtility.AbbreviateNumber(money);
+        }
+        int diamond = GameController.Diamond;
+        if (diamond != shownDiamond)
+        {
+            shownDiamond = diamond;
+            FtData(hudDiamond, diamond);
+        }
+    }
+
     /// <summary>Shows <paramref name="data"/> in the number field <paramref name="txt"/>, if there is one.</summary>
     public void FtData(FormatTxt? txt, float data)
     {

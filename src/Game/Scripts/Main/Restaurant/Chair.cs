@@ -28,6 +28,9 @@ public sealed class Chair : MB
     public List<GameObject> dollars = [];
     public bool isCollectDollar;
 
+    // The price the label was last written with: the text is only formatted again when it changes.
+    private float labelled = float.NaN;
+
     protected override void Start()
     {
         Transform slot = tf.Parent!;
@@ -48,7 +51,11 @@ public sealed class Chair : MB
     /// <summary>Shows the price; unbought, offers the purchase; bought, seats a customer that comes near.</summary>
     public void CheckInteractable()
     {
-        if (priceTxt is not null) priceTxt.text = LevelSpawner.AbbrevationUtility.AbbreviateNumber(chairPrice);
+        if (priceTxt is not null && chairPrice != labelled)
+        {
+            priceTxt.text = LevelSpawner.AbbrevationUtility.AbbreviateNumber(chairPrice);
+            labelled = chairPrice;
+        }
         if (!isBought)
         {
             tf.GetChild(0).GameObject.SetActive(false);

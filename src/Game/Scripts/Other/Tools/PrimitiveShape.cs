@@ -4,8 +4,9 @@ using SushiBelt.Engine;
 namespace SushiBelt.Game;
 
 /// <summary>
-/// Shows one procedural primitive on its object, rebuilt every frame from the fields so changes to them show at once.
-/// The shape is built before <see cref="t"/> is applied, so the placement never piles up.
+/// Shows one procedural primitive on its object, checked every frame against the fields so changes to them show at
+/// once; the mesh is rebuilt only when a field changed (or the mesh was changed from outside), as a rebuild
+/// allocates and uploads it again. The shape is built before <see cref="t"/> is applied, so the placement never piles up.
 /// </summary>
 public sealed class PrimitiveShape : Behaviour
 {
@@ -31,9 +32,15 @@ public sealed class PrimitiveShape : Behaviour
     public float torusMinorRadius = 0.125f;
     public Mesh? mesh;
 
+    private PrimitiveShapeBuild built;
+    private Mesh? builtMesh;
+    private int builtVersion;
+
     protected override void Update()
     {
         Msh.Init(ref mesh, GameObject);
+        var wanted = PrimitiveShapeBuild.Of(this);
+        if (ReferenceEquals(mesh, builtMesh) && mesh.Version == builtVersion && wanted == built) return;
         switch (type)
         {
             case PrimitiveShapeType.Box:
@@ -56,5 +63,8 @@ public sealed class PrimitiveShape : Behaviour
                 break;
         }
         Msh.UpdTf(mesh, t);
+        built = wanted;
+        builtMesh = mesh;
+        builtVersion = mesh.Version;
     }
 }

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace SushiBelt.Engine.Tests.Simulation;
+
+/// <summary>
+/// Shapes already in physics are only re-placed when something that places them changed: each way of moving one
+/// after it settled must still reach physics by the next step.
+/// </summary>
+public sealed class MovedColliderTests
+{
+    private const int PickLayer = 8;
+
+    private readonly PhysicsRig rig = new();
+
+    public enum Move
+    {
+        StaticOwnTransform,
+        StaticParentTransform,
+        StaticParentScaled,
+        ChildOnMovingBody,
+        ParentGainsBody,
+        ReparentedOntoBody,
+        BodyParentScaled,
+    }
+
+    [Theory]
+    [InlineData(Move.StaticOwnTransform)]
+    [InlineData(Move.StaticParentTransform)]
+    [InlineData(Move.StaticParentScaled)]
+    [InlineData(Move.ChildOnMovingBody)]
+    [InlineData(Move.ParentGainsBody)]
+    [InlineData(Move.ReparentedOntoBody)]
+    [InlineData(Move.BodyParentScaled)]
+    public void A_settled_shape_follows_a_later_move_at_the_next_step(Move move)
+    {
+        var holder = new GameObject("Holder");
+        var carrier = new GameObject("Carrier");
+        carrier.Transform.SetParent(holder.Transform);
+        GameObject box = PhysicsRig.Box("Box", Vector3.Zero, Vector3.One);
+        box.Layer = PickLayer;
+        box.Transform.SetParent(carrier.Transform);
+        var other = new GameObject("Other");
+        Rigidbody otherBody = PhysicsRig.Body(other, kinematic: true);
+        if (move is Move.ChildOnMovingBody or Move.BodyParentScaled) PhysicsRig.Body(carrier, kinematic: true);
+        rig.Steps(2);
+        Assert.True(HitsAt(0f, out _), "the box is in physics where it was built");
+
+        switch (move)
+        {
+            case Move.StaticOwnTransform:
+                box.Transform.Position = new Vector3(4, 0, 0);
+                break;
+            case Move.StaticParentTransform:
+                holder.Transform.Position = new Vector3(4, 0, 0);
+                break;
+            case Move.StaticParentScaled:
+            case Move.BodyParentScaled:
+                box.Transform.LocalPosition = new Vector3(2, 0, 0);
+                rig.Steps(1);
+                holder.Transform.LocalScale = new Vector3(2, 1, 1);
+                break;
+            case Move.ChildOnMovingBody:
+                carrier.GetComponent<Rigidbody>()!.Velocity = new Vector3(0, 0, 1);
+                rig.Steps(1);
+                box.Transform.LocalPosition = new Vector3(4, 0, 0);
+                break;
+            case Move.ParentGainsBody:
+                // Moved by its velocity, not its transform: only the new body tells the shape to join it.
+                PhysicsRig.Body(holder, kinematic: true).Velocity = new Vector3(200, 0, 0);
+                break;
+            case Move.ReparentedOntoBody:
+                box.Transform.SetParent(other.Transform, worldPositionStays: false);
+                otherBody.Position = new Vector3(4, 0, 0);
+                break;
+        }
+        rig.Steps(1);
+
+        Assert.True(HitsAt(4f, out RaycastHit hit), "the box is in physics where it was moved");
+        Assert.False(HitsAt(0f, out _), "no shape is left where the box was");
+        bool onBody = move is not (Move.StaticOwnTransform or Move.StaticParentTransform or Move.StaticParentScaled);
+        Assert.Equal(onBody, hit.Rigidbody is not null);
+    }
+
+    private static bool HitsAt(float x, out RaycastHit hit) =>
+        Physics.Raycast(new Vector3(x, 10, 0.1f), -Vector3.UnitY, out hit, 100f, 1 << PickLayer);
+}
