@@ -10,7 +10,10 @@ namespace SushiBelt.Engine;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    private readonly int declaredHooks;
     private bool enabled = true;
+
+    protected Behaviour() => declaredHooks = HookOverrides.Of(GetType());
 
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
@@ -38,6 +41,9 @@ public abstract class Behaviour : Component
     public void StopCoroutine(Routine? routine) => World.Routines.Stop(routine);
 
     public void StopAllCoroutines() => World.Routines.StopAll(this);
+
+    /// <summary>False when the hook is the empty base method, which the frame loop need not call.</summary>
+    internal bool Declares(LifecycleHook hook) => HookOverrides.Has(declaredHooks, hook);
 
     internal void Invoke(LifecycleHook hook)
     {

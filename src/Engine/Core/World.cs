@@ -320,7 +320,7 @@ public sealed partial class World
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) Call(b, hook);
+            if (b.Declares(hook) && b.Started && b.IsActiveAndEnabled) Call(b, hook);
         }
     }
 

@@ -227,8 +227,9 @@ public sealed class Rigidbody : Component
         Vector3 position = Transform.Position;
         Quaternion rotation = Transform.Rotation;
         if (position == syncedPosition && rotation == syncedRotation) return;
-        body.Position = position;
-        body.Orientation = rotation;
+        // Each of Jitter's setters refits the body in the broad phase; a body that only slides keeps its turn.
+        if (position != syncedPosition) body.Position = position;
+        if (rotation != syncedRotation) body.Orientation = rotation;
         syncedPosition = position;
         syncedRotation = rotation;
         body.SetActivationState(true);

@@ -47,6 +47,28 @@ public sealed class RigidbodyTests
         }
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_settled_body_takes_a_transform_that_only_slides_or_only_turns(bool slide, bool turn)
+    {
+        Rigidbody body = PhysicsRig.Body(PhysicsRig.Box("Box", new Vector3(1, 0, 0), new Vector3(2, 0.2f, 0.2f)), kinematic: true);
+        rig.Steps(2);
+        Vector3 position = slide ? new Vector3(1, 0, 3) : new Vector3(1, 0, 0);
+        Quaternion rotation = turn ? Rotation.Euler(0, 90, 0) : Quaternion.Identity;
+
+        body.Transform.Position = position;
+        body.Transform.Rotation = rotation;
+        rig.Steps(1);
+
+        Jitter2.Dynamics.RigidBody jitter = body.JitterBody!;
+        Assert.Equal(position, (Vector3)jitter.Position);
+        Assert.True(Rotation.Angle(rotation, jitter.Orientation) < 0.01f);
+        Assert.True(rig.World.Physics.Raycast(position + new Vector3(0, 5, 0), -Vector3.UnitY, 10f, ~0, out RaycastHit hit));
+        Assert.Same(body.GameObject, hit.GameObject);
+    }
+
     [Fact]
     public void Freezing_every_rotation_keeps_the_orientation()
     {

@@ -44,6 +44,30 @@ public sealed class FishAndCookTests
         Assert.Equal(cookTime, cook.cookTime, 3);
     }
 
+    [Theory]
+    [InlineData(0, new[] { "Body", "Tail", "Fin", "Eyes" })]
+    [InlineData(3, new[] { "Body", "Tail", "Fin", "Eyes", "Stripe" })]
+    [InlineData(9, new[] { "Body", "Tail", "Fin", "Eyes", "Stripe" })]
+    public void A_caught_fish_shows_the_look_at_its_kind_and_builds_no_other(int kind, string[] parts)
+    {
+        var rig = new ChainRig();
+        Fish fish = ChainRig.MakeFish(Vector3.Zero, kind);
+        rig.Steps(1);
+
+        Transform looks = fish.tf;
+        Assert.Equal(Palette.Kinds.Length, looks.ChildCount);
+        for (int k = 0; k < looks.ChildCount; k++)
+        {
+            Transform look = looks.GetChild(k);
+            Assert.Equal(k == kind, look.GameObject.ActiveSelf);
+            Assert.NotNull(look.GameObject.GetComponent<Collider>());
+            if (k != kind) Assert.Equal(0, look.ChildCount);
+        }
+        Transform shown = fish.BodyOf(kind)!.Transform;
+        Assert.Equal(parts, Enumerable.Range(0, shown.ChildCount).Select(i => shown.GetChild(i).GameObject.Name));
+        Assert.All(Enumerable.Range(0, shown.ChildCount), i => Assert.True(shown.GetChild(i).GameObject.ActiveInHierarchy));
+    }
+
     [Fact]
     public void A_pond_fish_heading_for_350_from_10_turns_through_180()
     {
