@@ -9,14 +9,14 @@ internal sealed class Playthrough
 {
     public const float FrameTime = 1f / 30f;
 
-    public Playthrough(IPreferenceStore store, int seed = 1)
+    public Playthrough(IPreferenceStore store, int seed = 1, float frameTime = FrameTime)
     {
         World = new World(new WorldOptions { Preferences = store, Seed = seed, ScreenWidth = 1280, ScreenHeight = 720 });
         World.MakeCurrent();
         GameContent.Register(World);
         World.InputScript = Player;
         World.LoadSceneNow(GameContent.FirstScene);
-        Host = new HeadlessHost(World, FrameTime);
+        Host = new HeadlessHost(World, frameTime);
     }
 
     public World World { get; }
@@ -27,5 +27,5 @@ internal sealed class Playthrough
 
     /// <summary>Plays until the level is <paramref name="level"/> or <paramref name="seconds"/> of game time have run.</summary>
     public bool PlayUntilLevel(int level, float seconds) =>
-        Host.RunUntil(() => GameController.Level >= level, (int)(seconds / FrameTime));
+        Host.RunUntil(() => GameController.Level >= level, (int)(seconds / Host.FrameTime));
 }

@@ -45,6 +45,7 @@ public sealed partial class GameController
             store.SetInt(FisherLvlKey(n - 1), 1);
         });
         Money = money;
+        Bought($"station {n}", MathF.Truncate(slot.price));
         LevelSpawner ls = A.LS;
         ls.InstantiateRods(n - 1, n, true);
         // The bought slot has done its work; the next one is for sale now.
@@ -59,6 +60,7 @@ public sealed partial class GameController
         if (!TryStation(parent, out int i)) return;
         if (BuyStationLevel(parent!.fisherLvl, parent.fisherPrice, StoredRanges.MaxFisherLvl, FisherLvlKey(i), FisherPriceKey(i), A.LS.FisherPrice(StoredRanges.Level(Level), i, parent.fisherLvl + 1)))
         {
+            Bought($"fisher level {parent.fisherLvl + 1} of station {i + 1}", MathF.Floor(parent.fisherPrice));
             (parent.fisherLvl, parent.fisherPrice) = (parent.fisherLvl + 1, Store.GetFloat(FisherPriceKey(i)));
             parent.lvlUpPs?.Play();
         }
@@ -70,6 +72,7 @@ public sealed partial class GameController
         if (!TryStation(parent, out int i)) return;
         if (BuyStationLevel(parent!.cookLvl, parent.cookPrice, StoredRanges.MaxCookLvl, CookLvlKey(i), CookPriceKey(i), A.LS.CookPrice(StoredRanges.Level(Level), i, parent.cookLvl + 1)))
         {
+            Bought($"cook level {parent.cookLvl + 1} of station {i + 1}", MathF.Floor(parent.cookPrice));
             (parent.cookLvl, parent.cookPrice) = (parent.cookLvl + 1, Store.GetFloat(CookPriceKey(i)));
             parent.lvlUpCookPs?.Play();
         }
@@ -108,6 +111,7 @@ public sealed partial class GameController
         });
         b.boatLvl = lvl;
         Money = money;
+        Bought($"boat level {lvl}", BoatPrice);
         BoatPrice = price;
         b.boatPs?.Play();
     }
@@ -143,6 +147,7 @@ public sealed partial class GameController
         });
         Money = money;
         BoughtLands = lands;
+        Bought($"land {lands}", ground.price);
         if (ground.tf.ChildCount > 0) ground.tf.GetChild(0).GameObject.Hide();
         LevelSpawner ls = A.LS;
         if (ground.restaurantPf is null) return;
@@ -164,6 +169,13 @@ public sealed partial class GameController
     public void BuyChef(Slot slot)
     {
     }
+
+    /// <summary>
+    /// One line per purchase, written once it is stored: whatever a log shows as bought is in the store, which is
+    /// what the kill trials check.
+    /// </summary>
+    public static void Bought(string what, float paid) =>
+        World.Current.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Bought {what} for {paid}"));
 
     /// <summary>A live station of the level and its index in the level's list.</summary>
     private static bool TryStation(FisherParent? parent, out int i)

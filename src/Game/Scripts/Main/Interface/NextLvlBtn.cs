@@ -75,6 +75,7 @@ public sealed class NextLvlBtn : MB
         GameController.Diamond = diamonds;
         GameController.BoughtLands = 1;
         GameController.Level = level;
+        World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Moved on to level {level}"));
         A.CC.Replay(0f);
     }
 

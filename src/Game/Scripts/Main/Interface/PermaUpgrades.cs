@@ -48,6 +48,7 @@ public sealed class PermaUpgrades : MB
             upgrade.Set(value);
         });
         GameController.Diamond = diamonds;
+        World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Bought {upgrade.Key()} {value} for {Price} diamonds"));
     }
 
     private static void SetShown(GameObject? block, bool shown)

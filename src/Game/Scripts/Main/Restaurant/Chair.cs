@@ -118,6 +118,7 @@ public sealed class Chair : MB
             Data.Money.Set(GameController.Money);
             if (firstChair) store.SetInt(TutorialKey, 1);
         });
+        GameController.Bought($"chair {GameController.AvailableChairs.ToString(System.Globalization.CultureInfo.InvariantCulture)}", chairPrice);
         isBought = true;
         LevelSpawner ls = A.LS;
         ls.starPs?.Instantiate(chairEatPos + Vector3.UnitX + Vector3.UnitY, Quaternion.Identity, tf);
