@@ -71,9 +71,9 @@ public sealed class LevelChangePlaythroughTests
         LevelSpawner ls = Spawner(run);
         Assert.Empty(ls.rodsList);
         Assert.Single(ls.restaurants);
-        Assert.Equal(store.GetFloat(Data.Money.Key()), GameController.Money);
-        Assert.Equal(store.GetFloat(Data.BoatPrice.Key()), GameController.BoatPrice);
-        Assert.Equal(store.GetInt(Data.Diamond.Key()), GameController.Diamond);
+        Assert.Equal(Data.Money.F(), GameController.Money);
+        Assert.Equal(Data.BoatPrice.F(), GameController.BoatPrice);
+        Assert.Equal(Data.Diamond.I(), GameController.Diamond);
         Assert.All(run.World.FindObjectsOfType<Boat>(), boat => Assert.Equal(store.GetInt(Boat.LevelKey), boat.boatLvl));
         return ls;
     }
