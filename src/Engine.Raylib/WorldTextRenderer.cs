@@ -19,7 +19,7 @@ internal sealed class WorldTextRenderer
     {
         float visibleHeight = camera.Orthographic
             ? 2f * camera.OrthographicSize
-            : 2f * depth * MathF.Tan(camera.FieldOfView * Rotation.Deg2Rad * 0.5f);
+            : 2f * depth * camera.HalfHeightSlope(camera.Aspect);
         return visibleHeight <= 0f ? 0f : worldSize * screenHeight / visibleHeight;
     }
 
