@@ -6,7 +6,8 @@ namespace SushiBelt.Engine;
 /// A named builder of a fresh object tree with its behaviours' fields wired. Awake and OnEnable of the new
 /// behaviours run after the whole tree is built and placed. A pooled template keeps the trees it built once they
 /// are destroyed and hands one back, put back exactly as built, instead of building again: for objects the game
-/// makes and destroys all the time.
+/// makes and destroys all the time. Fields are put back as they were when the builder returned, so a behaviour of
+/// a pooled template must not fill a collection of its own that the builder made: the next copy would share it.
 /// </summary>
 public sealed class Template
 {
