@@ -84,8 +84,14 @@ public sealed partial class World
     {
         needsCompaction = false;
         objects.RemoveAll(static o => o.IsDestroyed);
-        behaviours.RemoveAll(static b => b.IsDestroyed);
+        behaviours.RemoveAll(IsDestroyedBehaviour);
+        updaters.RemoveAll(IsDestroyedBehaviour);
+        fixedUpdaters.RemoveAll(IsDestroyedBehaviour);
+        lateUpdaters.RemoveAll(IsDestroyedBehaviour);
+        guiDrawers.RemoveAll(IsDestroyedBehaviour);
     }
+
+    private static readonly Predicate<Behaviour> IsDestroyedBehaviour = static b => b.IsDestroyed;
 
     /// <summary>Loads <paramref name="name"/> in place of the current scene at the end of this frame.</summary>
     public void LoadScene(string name)

@@ -12,6 +12,11 @@ public sealed partial class World
 
     private readonly List<GameObject> objects = new(256);
     private readonly List<Behaviour> behaviours = new(256);
+    // Each frame hook walks only the behaviours that declare it, in creation order.
+    private readonly List<Behaviour> updaters = new(128);
+    private readonly List<Behaviour> fixedUpdaters = new(64);
+    private readonly List<Behaviour> lateUpdaters = new(64);
+    private readonly List<Behaviour> guiDrawers = new(16);
     private readonly List<Behaviour> pendingAwake = [];
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<PendingDestroy> pendingDestroy = [];
@@ -208,6 +213,10 @@ public sealed partial class World
     {
         if (component is not Behaviour behaviour) return;
         behaviours.Add(behaviour);
+        if (behaviour.Declares(LifecycleHook.Update)) updaters.Add(behaviour);
+        if (behaviour.Declares(LifecycleHook.FixedUpdate)) fixedUpdaters.Add(behaviour);
+        if (behaviour.Declares(LifecycleHook.LateUpdate)) lateUpdaters.Add(behaviour);
+        if (behaviour.Declares(LifecycleHook.OnGUI)) guiDrawers.Add(behaviour);
         if (constructionDepth > 0) pendingAwake.Add(behaviour);
         else Activate(behaviour);
     }
@@ -274,9 +283,9 @@ public sealed partial class World
         Publisher.Update();
         RunPhysicsSteps();
         RunStarts();
-        RunHook(LifecycleHook.Update);
+        RunHook(updaters, LifecycleHook.Update);
         Routines.ResumeDue();
-        RunHook(LifecycleHook.LateUpdate);
+        RunHook(lateUpdaters, LifecycleHook.LateUpdate);
         RunDueDestructions();
         saveMonitor.Update();
         if (pendingScene is not null)
@@ -295,7 +304,7 @@ public sealed partial class World
             Clock.PhysicsAccumulator -= Clock.FixedStep;
             Clock.AdvancePhysics();
             Clock.InPhysicsStep = true;
-            RunHook(LifecycleHook.FixedUpdate);
+            RunHook(fixedUpdaters, LifecycleHook.FixedUpdate);
             Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
         }
@@ -314,13 +323,14 @@ public sealed partial class World
         pendingStart.Clear();
     }
 
-    private void RunHook(LifecycleHook hook)
+    /// <summary>Behaviours added while the hook runs wait for the next pass: they have not started yet.</summary>
+    private void RunHook(List<Behaviour> declaring, LifecycleHook hook)
     {
-        int count = behaviours.Count;
+        int count = declaring.Count;
         for (int i = 0; i < count; i++)
         {
-            Behaviour b = behaviours[i];
-            if (b.Declares(hook) && b.Started && b.IsActiveAndEnabled) Call(b, hook);
+            Behaviour b = declaring[i];
+            if (b.Started && b.IsActiveAndEnabled) Call(b, hook);
         }
     }
 
@@ -329,7 +339,7 @@ public sealed partial class World
     {
         MakeCurrent();
         Gui.Begin();
-        RunHook(LifecycleHook.OnGUI);
+        RunHook(guiDrawers, LifecycleHook.OnGUI);
         Gui.End();
     }
 
