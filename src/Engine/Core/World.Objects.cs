@@ -4,6 +4,8 @@ namespace SushiBelt.Engine;
 public sealed partial class World
 {
     private double scaledNow;
+    private Camera? mainCamera;
+    private bool mainCameraKnown;
 
     /// <summary>Destroys at the end of the frame, or once <paramref name="delay"/> seconds of game time have passed.</summary>
     public void Destroy(EngineObject? target, float delay = 0f)
@@ -191,17 +193,31 @@ public sealed partial class World
 
     private static bool IsActiveComponent(Component c) => c is not Behaviour b || b.Enabled;
 
+    /// <summary>
+    /// The first active, enabled camera on an object tagged for it, in creation order. The answer is kept until
+    /// something that could change it happens: a camera added, removed, enabled, disabled or (de)activated, or
+    /// a tag changed to or from the main camera's.
+    /// </summary>
     internal Camera? FindMainCamera()
     {
+        if (mainCameraKnown) return mainCamera;
+        mainCamera = null;
         for (int i = 0; i < objects.Count; i++)
         {
             GameObject obj = objects[i];
             if (obj.IsDestroyed || !obj.ActiveInHierarchy || obj.Tag != Camera.MainCameraTag) continue;
             Camera? camera = obj.GetComponent<Camera>();
-            if (camera is not null && camera.Enabled) return camera;
+            if (camera is not null && camera.Enabled)
+            {
+                mainCamera = camera;
+                break;
+            }
         }
-        return null;
+        mainCameraKnown = true;
+        return mainCamera;
     }
+
+    internal void ForgetMainCamera() => mainCameraKnown = false;
 
     internal int RootIndexOf(Transform root)
     {

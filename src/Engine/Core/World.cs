@@ -223,6 +223,7 @@ public sealed partial class World
 
     internal void OnBehaviourStateChanged(Behaviour b)
     {
+        if (b is Camera) ForgetMainCamera();
         if (!b.GameObject.ActiveInHierarchy) Routines.StopAll(b);
         if (constructionDepth > 0 && !b.Awoken) return;
         if (b.IsActiveAndEnabled || (!b.Awoken && b.GameObject.ActiveInHierarchy))
