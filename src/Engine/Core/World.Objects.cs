@@ -61,6 +61,7 @@ public sealed partial class World
     private void DestroyComponent(Component component)
     {
         if (component.IsDestroyed) return;
+        if (component is RectTransform or Graphic) UI.InvalidateLayout();
         if (component is Behaviour b)
         {
             if (b.EnabledNotified)

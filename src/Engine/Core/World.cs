@@ -131,8 +131,12 @@ public sealed partial class World
 
     public void SetScreenSize(int width, int height)
     {
-        ScreenWidth = Math.Max(1, width);
-        ScreenHeight = Math.Max(1, height);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == ScreenWidth && height == ScreenHeight) return;
+        ScreenWidth = width;
+        ScreenHeight = height;
+        UI.InvalidateLayout();
     }
 
     /// <summary>Tells the player something went wrong (or right) outside the game's own screens; it is logged too.</summary>
@@ -211,6 +215,7 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component component)
     {
+        if (component is RectTransform or Graphic) UI.InvalidateLayout();
         if (component is not Behaviour behaviour) return;
         behaviours.Add(behaviour);
         if (behaviour.Declares(LifecycleHook.Update)) updaters.Add(behaviour);

@@ -25,6 +25,7 @@ public sealed class UISystem
     private Selectable? selected;
     private Vector2 lastPointer;
     private int sequence;
+    private int layoutVersion;
 
     internal UISystem(World world) => this.world = world;
 
@@ -123,9 +124,14 @@ public sealed class UISystem
     {
         canvas.Sequence = sequence++;
         canvases.Add(canvas);
+        InvalidateLayout();
     }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        InvalidateLayout();
+    }
 
     /// <summary>A widget going inactive stops being selected without being told.</summary>
     internal void Forget(Selectable widget)
@@ -163,32 +169,21 @@ public sealed class UISystem
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled || !canvas.isRootCanvas) continue;
+            if (!canvas.IsActiveAndEnabled || !canvas.Layout.IsRoot(canvas, layoutVersion)) continue;
+            canvas.Layout.Update(canvas, layoutVersion);
             if (!canvas.isWorldSpace)
             {
-                Visit(canvas.Transform, RectLayout.RootFrame(canvas), entries);
+                entries.AddRange(canvas.Layout.Entries);
                 continue;
             }
             int start = worldEntries.Count;
-            Visit(canvas.Transform, RectLayout.RootFrame(canvas), worldEntries);
+            worldEntries.AddRange(canvas.Layout.Entries);
             worldSpans.Add(new WorldCanvasSpan(canvas, CanvasPlane.Of(canvas, camera), start, worldEntries.Count - start));
         }
     }
 
-    private static void Visit(Transform node, in LayoutFrame frame, List<GraphicEntry> into)
-    {
-        var components = node.GameObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled) into.Add(new GraphicEntry(graphic, frame, frame.PixelRect));
-        }
-        var children = node.ChildList;
-        for (int i = 0; i < children.Count; i++)
-        {
-            Transform child = children[i];
-            if (child.GameObject.ActiveInHierarchy) Visit(child, RectLayout.ChildFrame(frame, child), into);
-        }
-    }
+    /// <summary>Something every canvas's layout may depend on changed: a rect, a graphic's presence, the screen.</summary>
+    internal void InvalidateLayout() => layoutVersion++;
 
     /// <summary>Sorting order, then creation; insertion sort keeps it stable and allocation-free.</summary>
     private void SortCanvases()
