@@ -71,13 +71,14 @@ public sealed class UISystem
     public WorldCanvasDrawList BuildWorldDrawList(Camera camera)
     {
         worldDrawList.Clear();
-        Collect(camera);
+        Collect();
         UIDrawList commands = worldDrawList.Commands;
         Matrix4x4 view = camera.WorldToCameraMatrix;
         for (int s = 0; s < worldSpans.Count; s++)
         {
             WorldCanvasSpan span = worldSpans[s];
-            float depth = Vector3.Transform(span.Plane.Origin, view).Z;
+            CanvasPlane plane = CanvasPlane.Of(span.Canvas, camera);
+            float depth = Vector3.Transform(plane.Origin, view).Z;
             if (depth <= 0f) continue;
             int start = commands.Count;
             for (int i = span.Start; i < span.Start + span.Count; i++)
@@ -86,7 +87,7 @@ public sealed class UISystem
                 // A height of 0 turns the canvas's y-up units into the host's y-down drawing without moving them.
                 entry.Graphic.Emit(commands, entry.Frame, 0f);
             }
-            if (commands.Count > start) worldDrawList.Add(new WorldCanvasBatch(span.Canvas, span.Plane.DrawToWorld, start, commands.Count - start, depth));
+            if (commands.Count > start) worldDrawList.Add(new WorldCanvasBatch(span.Canvas, plane.DrawToWorld, start, commands.Count - start, depth));
         }
         return worldDrawList;
     }
@@ -157,10 +158,8 @@ public sealed class UISystem
         lastPointer = pointer;
     }
 
-    private void Collect() => Collect(world.FindMainCamera());
-
-    /// <summary>Screen graphics go to one list; each world canvas's graphics to a span of the other, with its plane.</summary>
-    private void Collect(Camera? camera)
+    /// <summary>Screen graphics go to one list; each world canvas's graphics to a span of the other.</summary>
+    private void Collect()
     {
         entries.Clear();
         worldEntries.Clear();
@@ -178,7 +177,7 @@ public sealed class UISystem
             }
             int start = worldEntries.Count;
             worldEntries.AddRange(canvas.Layout.Entries);
-            worldSpans.Add(new WorldCanvasSpan(canvas, CanvasPlane.Of(canvas, camera), start, worldEntries.Count - start));
+            worldSpans.Add(new WorldCanvasSpan(canvas, start, worldEntries.Count - start));
         }
     }
 
@@ -222,13 +221,24 @@ public sealed class UISystem
         for (int s = 0; s < worldSpans.Count; s++)
         {
             WorldCanvasSpan span = worldSpans[s];
-            if (!span.Plane.TryHit(ray, out float distance, out Vector2 point) || distance >= nearest) continue;
+            // Most world canvases are labels nothing can hit; their planes need not be worked out for the pointer.
+            if (!HasTarget(span)) continue;
+            if (!CanvasPlane.Of(span.Canvas, camera).TryHit(ray, out float distance, out Vector2 point) || distance >= nearest) continue;
             GameObject? hit = TopmostIn(worldEntries, span.Start, span.Count, point);
             if (hit is null) continue;
             best = hit;
             nearest = distance;
         }
         return best;
+    }
+
+    private bool HasTarget(in WorldCanvasSpan span)
+    {
+        for (int i = span.Start; i < span.Start + span.Count; i++)
+        {
+            if (worldEntries[i].Graphic.raycastTarget) return true;
+        }
+        return false;
     }
 
     private static GameObject? TopmostIn(List<GraphicEntry> list, int start, int count, Vector2 point)
