@@ -56,6 +56,7 @@ public sealed partial class World
         obj.MarkDestroyed();
         var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        if (obj.Pooled is { } tree && tree.Root == obj) Park(tree);
     }
 
     private void DestroyComponent(Component component)
@@ -92,6 +93,13 @@ public sealed partial class World
         fixedUpdaters.RemoveAll(IsDestroyedBehaviour);
         lateUpdaters.RemoveAll(IsDestroyedBehaviour);
         guiDrawers.RemoveAll(IsDestroyedBehaviour);
+        if (parked.Count == 0) return;
+        // Nothing may still point at a parked tree once it can come back as another copy.
+        pendingDestroy.RemoveAll(static e => e.Target.IsDestroyed);
+        pendingStart.RemoveAll(IsDestroyedBehaviour);
+        pendingAwake.RemoveAll(IsDestroyedBehaviour);
+        compacted.AddRange(parked);
+        parked.Clear();
     }
 
     private static readonly Predicate<Behaviour> IsDestroyedBehaviour = static b => b.IsDestroyed;

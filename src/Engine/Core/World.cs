@@ -211,10 +211,15 @@ public sealed partial class World
         pendingAwake.Clear();
     }
 
-    internal void Register(GameObject obj) => objects.Add(obj);
+    internal void Register(GameObject obj)
+    {
+        objects.Add(obj);
+        joining?.Add(obj);
+    }
 
     internal void OnComponentAdded(Component component)
     {
+        joining?.Add(component);
         if (component is RectTransform or Graphic) UI.InvalidateLayout();
         if (component is not Behaviour behaviour) return;
         behaviours.Add(behaviour);
@@ -313,6 +318,7 @@ public sealed partial class World
             RunHook(fixedUpdaters, LifecycleHook.FixedUpdate);
             Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
+            ReadyParkedTrees();
         }
     }
 

@@ -110,6 +110,11 @@ public sealed class PhysicsScene
 
     internal void Add(Rigidbody body) => bodies.Add(body);
 
+    /// <summary>Drops a destroyed collider before its next step would, so a reused one is listed once.</summary>
+    internal void Withdraw(Collider collider) => colliders.Remove(collider);
+
+    internal void Withdraw(Rigidbody body) => bodies.Remove(body);
+
     internal void Own(ColliderShape shape) => shapeOwners[shape.ShapeId] = shape.Owner;
 
     internal void Forget(ColliderShape shape) => shapeOwners.Remove(shape.ShapeId);
