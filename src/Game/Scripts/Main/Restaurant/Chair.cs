@@ -86,6 +86,9 @@ public sealed class Chair : MB
             Transform bill = dollars[i].Transform;
             if (Vector3.Distance(bill.Position, target) > 1f)
             {
+                // A bill on its way is no tap target any more (a tap during the flight changes nothing), so it leaves
+                // the physics world instead of being moved through it every frame.
+                if (bill.GameObject.GetComponent<Collider>() is { Enabled: true } tapArea) tapArea.Enabled = false;
                 bill.Position = V3.Move(bill.Position, target, 0.5f);
             }
             else
