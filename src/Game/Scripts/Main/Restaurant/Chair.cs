@@ -80,9 +80,10 @@ public sealed class Chair : MB
     public void CollectDollar()
     {
         if (!isCollectDollar) return;
+        // The same point for every bill: nothing moves the camera or the counter between two bills of one frame.
+        Vector3 target = CounterPoint();
         for (int i = 0; i < dollars.Count; i++)
         {
-            Vector3 target = CounterPoint();
             Transform bill = dollars[i].Transform;
             if (Vector3.Distance(bill.Position, target) > 1f)
             {
