@@ -30,6 +30,7 @@ public static class GameContent
         new(BoxPackTemplate.Path, BoxPackTemplate.Build),
         new(FishTemplates.PondPath, FishTemplates.BuildPond),
         new(FishTemplates.CaughtPath, FishTemplates.BuildCaught, Pooled: true),
+        .. Enumerable.Range(0, FishLooks.KindCount).Select(k => new TemplateEntry(FishLooks.PartsPath(k), () => FishLooks.BuildParts(k), Pooled: true)),
         new(StationTemplate.Path, StationTemplate.Build),
         new(PriceLabelTemplate.Path, PriceLabelTemplate.Build, Pooled: true),
         .. Enumerable.Range(0, SushiTemplate.KindCount).Select(k => new TemplateEntry(SushiTemplate.Path(k), () => SushiTemplate.Build(k), Pooled: true)),
