@@ -35,7 +35,7 @@ public static class GameContent
         new(PriceLabelTemplate.Path, PriceLabelTemplate.Build, Pooled: true),
         .. Enumerable.Range(0, SushiTemplate.KindCount).Select(k => new TemplateEntry(SushiTemplate.Path(k), () => SushiTemplate.Build(k), Pooled: true)),
         new(RestaurantTemplate.Path, RestaurantTemplate.Build),
-        new(DollarTemplate.Path, DollarTemplate.Build),
+        new(DollarTemplate.Path, DollarTemplate.Build, Pooled: true),
         new(MoneyPopTemplate.Path, MoneyPopTemplate.Build, Pooled: true),
         new(EatPopTemplate.Path, EatPopTemplate.Build, Pooled: true),
         .. CostumerTemplate.Entries(),
