@@ -305,7 +305,7 @@ public sealed class Rigidbody : Component
         if (body is null) return;
         for (int i = 0; i < colliders.Count; i++) colliders[i].OnBodyReleased();
         colliders.Clear();
-        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        // Removing the body takes its shapes out of the broad phase too; clearing them first only made garbage.
         Scene.Jitter.Remove(body);
         Scene.OnBodyLayoutChanged();
         body = null;
