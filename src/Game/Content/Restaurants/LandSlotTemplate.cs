@@ -12,6 +12,7 @@ internal static class LandSlotTemplate
         var face = new ForSaleMarker("New restaurant");
         face.Panel.Scale *= 1.6f;
         face.Dash.With(new UIButton { type = UIButtonType.BuyLand });
-        return new Node("LandSlot") { Children = { face.Panel } }.With(new GroundSlot());
+        var ground = new GroundSlot { restaurantPf = Resources.Load<Template>(RestaurantTemplate.Path) };
+        return new Node("LandSlot") { Children = { face.Panel } }.With(ground);
     }
 }
