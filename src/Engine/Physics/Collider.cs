@@ -29,6 +29,10 @@ public abstract class Collider : Component
     private int seenLayout = -1;
     private int seenVersion;
     private long seenStamp;
+    // Each reshape moves this on; a shape kept from a destroyed pooled object fits only while it has not moved.
+    private int reshapes;
+    private int shapeMadeAt;
+    private (ColliderShape Shape, int MadeAt, Vector3 Scale)? spare;
 
     public bool IsTrigger
     {
@@ -91,7 +95,11 @@ public abstract class Collider : Component
     private protected virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
     /// <summary>Drops the current shape; the next physics sync builds it again from the new values.</summary>
-    private protected void Reshape() => Detach();
+    private protected void Reshape()
+    {
+        reshapes++;
+        Detach();
+    }
 
     /// <summary>Sets a size of the shape and rebuilds it; a value that is not a finite number is refused with a warning.</summary>
     private protected void SetDimension(ref float field, float value, string what)
@@ -116,7 +124,9 @@ public abstract class Collider : Component
     // Attaching lists it again at the end, as a new collider, under a new id.
     internal override void RestoreAsBuilt(Component built)
     {
+        var kept = spare;
         base.RestoreAsBuilt(built);
+        spare = kept;
         shape = null;
         body = null;
         staticBody = null;
@@ -159,11 +169,31 @@ public abstract class Collider : Component
     }
 
     /// <summary>Called when the body this collider is on leaves the world, taking the shape with it.</summary>
-    internal void OnBodyReleased()
+    internal void OnBodyReleased(bool parked)
     {
         if (shape is not null) Scene.Forget(shape);
+        if (parked) KeepForNextLife();
         shape = null;
         body = null;
+    }
+
+    // A pooled object's body keeps no shapes while parked; the collider keeps its own for the object's next life.
+    private void KeepForNextLife()
+    {
+        if (shape is null || body is null || GameObject.Pooled is null) return;
+        spare = (shape, shapeMadeAt, placedScale);
+    }
+
+    /// <summary>The kept shape, placed anew, when it was made from the same values at this scale.</summary>
+    private ColliderShape? TakeSpare(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        if (spare is not { } kept) return null;
+        spare = null;
+        if (kept.MadeAt != reshapes || kept.Scale != scale) return null;
+        shapeMadeAt = kept.MadeAt;
+        kept.Shape.Translation = position;
+        kept.Shape.Transformation = JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation);
+        return kept.Shape;
     }
 
     private void SyncStatic(Vector3 scale)
@@ -213,7 +243,7 @@ public abstract class Collider : Component
             return;
         }
         Detach();
-        ColliderShape? created = CreateShape(position, rotation, scale);
+        ColliderShape? created = TakeSpare(position, rotation, scale) ?? CreateShape(position, rotation, scale);
         if (created is null) return;
         wanted.AddShape(this, created);
         body = wanted;
@@ -242,6 +272,7 @@ public abstract class Collider : Component
         RigidBodyShape? primitive = CreatePrimitive(scale);
         if (primitive is null) return null;
         problemReported = false;
+        shapeMadeAt = reshapes;
         JMatrix orientation = JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation);
         return new ColliderShape(this, primitive, position, orientation);
     }
@@ -250,6 +281,7 @@ public abstract class Collider : Component
     {
         if (shape is null) return;
         Scene.Forget(shape);
+        if (IsDestroyed) KeepForNextLife();
         if (body is not null) body.RemoveShape(this, shape);
         if (staticBody is not null) Scene.Jitter.Remove(staticBody);
         shape = null;

@@ -325,7 +325,7 @@ public sealed class Rigidbody : Component
     private void ReleaseBody(bool park)
     {
         if (body is null) return;
-        for (int i = 0; i < colliders.Count; i++) colliders[i].OnBodyReleased();
+        for (int i = 0; i < colliders.Count; i++) colliders[i].OnBodyReleased(park);
         colliders.Clear();
         if (park) Park(body);
         // Removing the body takes its shapes out of the broad phase too; clearing them first only made garbage.

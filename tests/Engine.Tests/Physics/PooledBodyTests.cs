@@ -18,17 +18,27 @@ public sealed class PooledBodyTests
         return ball;
     }
 
-    [Fact]
-    public void A_reused_ball_falls_lands_and_falls_asleep_step_for_step_as_a_new_one_in_a_new_world()
+    public static TheoryData<string, Action<GameObject>> Lives => new()
     {
+        { "thrown and spun", ball => { Rigidbody body = ball.GetComponent<Rigidbody>()!; body.Velocity = new Vector3(4f, 3f, -2f); body.AngularVelocity = new Vector3(1f, 5f, 2f); } },
+        { "grown", ball => ball.GetComponent<SphereCollider>()!.Radius = 1f },
+        { "made a trigger and solid again", ball => { SphereCollider sphere = ball.GetComponent<SphereCollider>()!; sphere.IsTrigger = true; sphere.IsTrigger = false; } },
+        { "made kinematic and heavy", ball => { Rigidbody body = ball.GetComponent<Rigidbody>()!; body.IsKinematic = true; body.Mass = 5f; } },
+        { "scaled", ball => ball.Transform.LocalScale = new Vector3(3f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lives))]
+    public void A_reused_ball_falls_lands_and_falls_asleep_step_for_step_as_a_new_one_in_a_new_world(string life, Action<GameObject> live)
+    {
+        _ = life;
         var reusedRig = new PhysicsRig();
         reusedRig.World.MakeCurrent();
         PhysicsRig.Floor();
         var pooled = new Template("Ball", BuildBall, pooled: true);
         Rigidbody first = pooled.Instantiate(new Vector3(3f, 2f, 1f), Quaternion.Identity).GetComponent<Rigidbody>()!;
         reusedRig.Steps(5);
-        first.Velocity = new Vector3(4f, 3f, -2f);
-        first.AngularVelocity = new Vector3(1f, 5f, 2f);
+        live(first.GameObject);
         reusedRig.Steps(40);
         reusedRig.World.Destroy(first.GameObject);
         reusedRig.Steps(3);
