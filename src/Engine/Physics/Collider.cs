@@ -29,10 +29,8 @@ public abstract class Collider : Component
     private int seenLayout = -1;
     private int seenVersion;
     private long seenStamp;
-    // Each reshape moves this on; a shape kept from a destroyed pooled object fits only while it has not moved.
-    private int reshapes;
-    private int shapeMadeAt;
-    private (ColliderShape Shape, int MadeAt, Vector3 Scale)? spare;
+    // The shape of a destroyed pooled object, taken back in its next life if the collider's values still make it.
+    private ColliderShape? spare;
 
     public bool IsTrigger
     {
@@ -91,15 +89,14 @@ public abstract class Collider : Component
     /// <summary>The primitive at <paramref name="scale"/> (absolute lossy scale), or null when scaled to nothing.</summary>
     private protected abstract RigidBodyShape? CreatePrimitive(Vector3 scale);
 
+    /// <summary>Whether <paramref name="primitive"/> is the one <see cref="CreatePrimitive"/> makes at <paramref name="scale"/>.</summary>
+    private protected abstract bool Fits(RigidBodyShape primitive, Vector3 scale);
+
     /// <summary>Turns Jitter's primitive (capsules run along y) into the collider's local frame.</summary>
     private protected virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
     /// <summary>Drops the current shape; the next physics sync builds it again from the new values.</summary>
-    private protected void Reshape()
-    {
-        reshapes++;
-        Detach();
-    }
+    private protected void Reshape() => Detach();
 
     /// <summary>Sets a size of the shape and rebuilds it; a value that is not a finite number is refused with a warning.</summary>
     private protected void SetDimension(ref float field, float value, string what)
@@ -181,19 +178,18 @@ public abstract class Collider : Component
     private void KeepForNextLife()
     {
         if (shape is null || body is null || GameObject.Pooled is null) return;
-        spare = (shape, shapeMadeAt, placedScale);
+        spare = shape;
     }
 
-    /// <summary>The kept shape, placed anew, when it was made from the same values at this scale.</summary>
+    /// <summary>The kept shape, placed anew, when the collider's values make the same one at this scale.</summary>
     private ColliderShape? TakeSpare(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        if (spare is not { } kept) return null;
+        ColliderShape? kept = spare;
         spare = null;
-        if (kept.MadeAt != reshapes || kept.Scale != scale) return null;
-        shapeMadeAt = kept.MadeAt;
-        kept.Shape.Translation = position;
-        kept.Shape.Transformation = JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation);
-        return kept.Shape;
+        if (kept is null || kept.IsTrigger != isTrigger || Problem is not null || !Fits(kept.OriginalShape, scale)) return null;
+        kept.Translation = position;
+        kept.Transformation = JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation);
+        return kept;
     }
 
     private void SyncStatic(Vector3 scale)
@@ -272,7 +268,6 @@ public abstract class Collider : Component
         RigidBodyShape? primitive = CreatePrimitive(scale);
         if (primitive is null) return null;
         problemReported = false;
-        shapeMadeAt = reshapes;
         JMatrix orientation = JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation);
         return new ColliderShape(this, primitive, position, orientation);
     }

@@ -10,32 +10,68 @@ public sealed class PooledBodyTests
 {
     private const int BallLayer = 8;
 
-    private static GameObject BuildBall()
+    public enum ShapeKind
     {
-        GameObject ball = PhysicsRig.Ball("Ball", Vector3.Zero);
-        ball.Layer = BallLayer;
-        PhysicsRig.Body(ball);
-        return ball;
+        Sphere,
+        Box,
+        Capsule,
     }
 
-    public static TheoryData<string, Action<GameObject>> Lives => new()
+    private static GameObject BuildBall() => Build(ShapeKind.Sphere);
+
+    private static GameObject Build(ShapeKind kind)
     {
-        { "thrown and spun", ball => { Rigidbody body = ball.GetComponent<Rigidbody>()!; body.Velocity = new Vector3(4f, 3f, -2f); body.AngularVelocity = new Vector3(1f, 5f, 2f); } },
-        { "grown", ball => ball.GetComponent<SphereCollider>()!.Radius = 1f },
-        { "made a trigger and solid again", ball => { SphereCollider sphere = ball.GetComponent<SphereCollider>()!; sphere.IsTrigger = true; sphere.IsTrigger = false; } },
-        { "made kinematic and heavy", ball => { Rigidbody body = ball.GetComponent<Rigidbody>()!; body.IsKinematic = true; body.Mass = 5f; } },
-        { "scaled", ball => ball.Transform.LocalScale = new Vector3(3f) },
-    };
+        var prop = new GameObject("Prop") { Layer = BallLayer };
+        switch (kind)
+        {
+            case ShapeKind.Sphere: prop.AddComponent<SphereCollider>(); break;
+            case ShapeKind.Box: prop.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.5f, 0.8f); break;
+            case ShapeKind.Capsule: prop.AddComponent<CapsuleCollider>().Direction = CapsuleDirection.X; break;
+        }
+        prop.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+        PhysicsRig.Body(prop);
+        return prop;
+    }
+
+    private static void Grow(Collider collider)
+    {
+        switch (collider)
+        {
+            case SphereCollider sphere: sphere.Radius = 1f; break;
+            case BoxCollider box: box.Size = new Vector3(2f); break;
+            case CapsuleCollider capsule: capsule.Height = 3f; break;
+        }
+    }
+
+    private static readonly (string Life, Action<GameObject> Live)[] LifeTable =
+    [
+        ("thrown and spun", prop => { Rigidbody body = prop.GetComponent<Rigidbody>()!; body.Velocity = new Vector3(4f, 3f, -2f); body.AngularVelocity = new Vector3(1f, 5f, 2f); }),
+        ("grown", prop => Grow(prop.GetComponent<Collider>()!)),
+        ("made a trigger", prop => prop.GetComponent<Collider>()!.IsTrigger = true),
+        ("made a trigger and solid again", prop => { Collider shape = prop.GetComponent<Collider>()!; shape.IsTrigger = true; shape.IsTrigger = false; }),
+        ("made kinematic and heavy", prop => { Rigidbody body = prop.GetComponent<Rigidbody>()!; body.IsKinematic = true; body.Mass = 5f; }),
+        ("scaled", prop => prop.Transform.LocalScale = new Vector3(3f)),
+    ];
+
+    public static TheoryData<ShapeKind, string, Action<GameObject>> Lives()
+    {
+        var data = new TheoryData<ShapeKind, string, Action<GameObject>>();
+        foreach (ShapeKind kind in Enum.GetValues<ShapeKind>())
+        {
+            foreach ((string life, Action<GameObject> live) in LifeTable) data.Add(kind, life, live);
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Lives))]
-    public void A_reused_ball_falls_lands_and_falls_asleep_step_for_step_as_a_new_one_in_a_new_world(string life, Action<GameObject> live)
+    public void A_reused_body_falls_lands_and_falls_asleep_step_for_step_as_a_new_one_in_a_new_world(ShapeKind kind, string life, Action<GameObject> live)
     {
         _ = life;
         var reusedRig = new PhysicsRig();
         reusedRig.World.MakeCurrent();
         PhysicsRig.Floor();
-        var pooled = new Template("Ball", BuildBall, pooled: true);
+        var pooled = new Template("Prop", () => Build(kind), pooled: true);
         Rigidbody first = pooled.Instantiate(new Vector3(3f, 2f, 1f), Quaternion.Identity).GetComponent<Rigidbody>()!;
         reusedRig.Steps(5);
         live(first.GameObject);
@@ -48,7 +84,7 @@ public sealed class PooledBodyTests
         var freshRig = new PhysicsRig();
         freshRig.World.MakeCurrent();
         PhysicsRig.Floor();
-        Rigidbody fresh = new Template("Ball", BuildBall).Instantiate(new Vector3(0f, 2f, 0f), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        Rigidbody fresh = new Template("Prop", () => Build(kind)).Instantiate(new Vector3(0f, 2f, 0f), Quaternion.Identity).GetComponent<Rigidbody>()!;
 
         Assert.Equal(fresh.IsSleeping, reused.IsSleeping);
         for (int step = 0; step < 150; step++)
