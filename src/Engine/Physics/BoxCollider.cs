@@ -31,4 +31,7 @@ public sealed class BoxCollider : Collider
         Vector3 scaled = size * scale;
         return scaled.X > 0f && scaled.Y > 0f && scaled.Z > 0f ? new BoxShape(scaled) : null;
     }
+
+    private protected override bool Fits(RigidBodyShape primitive, Vector3 scale) =>
+        primitive is BoxShape box && (Vector3)box.Size == size * scale;
 }

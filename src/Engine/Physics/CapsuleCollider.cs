@@ -49,15 +49,27 @@ public sealed class CapsuleCollider : Collider
 
     private protected override RigidBodyShape? CreatePrimitive(Vector3 scale)
     {
+        (float scaledRadius, float scaledHeight) = Scaled(scale);
+        if (scaledRadius <= 0f || scaledHeight <= 0f) return null;
+        return new CapsuleShape(scaledRadius, Length(scaledRadius, scaledHeight));
+    }
+
+    private protected override bool Fits(RigidBodyShape primitive, Vector3 scale)
+    {
+        (float scaledRadius, float scaledHeight) = Scaled(scale);
+        return primitive is CapsuleShape capsule && capsule.Radius == scaledRadius && capsule.Length == Length(scaledRadius, scaledHeight);
+    }
+
+    private (float Radius, float Height) Scaled(Vector3 scale)
+    {
         (float along, float across) = direction switch
         {
             CapsuleDirection.X => (scale.X, MathF.Max(scale.Y, scale.Z)),
             CapsuleDirection.Z => (scale.Z, MathF.Max(scale.X, scale.Y)),
             _ => (scale.Y, MathF.Max(scale.X, scale.Z)),
         };
-        float scaledRadius = radius * across;
-        float scaledHeight = height * along;
-        if (scaledRadius <= 0f || scaledHeight <= 0f) return null;
-        return new CapsuleShape(scaledRadius, MathF.Max(0f, scaledHeight - 2f * scaledRadius));
+        return (radius * across, height * along);
     }
+
+    private static float Length(float scaledRadius, float scaledHeight) => MathF.Max(0f, scaledHeight - 2f * scaledRadius);
 }

@@ -29,6 +29,8 @@ public abstract class Collider : Component
     private int seenLayout = -1;
     private int seenVersion;
     private long seenStamp;
+    // The shape of a destroyed pooled object, taken back in its next life if the collider's values still make it.
+    private ColliderShape? spare;
 
     public bool IsTrigger
     {
@@ -87,6 +89,9 @@ public abstract class Collider : Component
     /// <summary>The primitive at <paramref name="scale"/> (absolute lossy scale), or null when scaled to nothing.</summary>
     private protected abstract RigidBodyShape? CreatePrimitive(Vector3 scale);
 
+    /// <summary>Whether <paramref name="primitive"/> is the one <see cref="CreatePrimitive"/> makes at <paramref name="scale"/>.</summary>
+    private protected abstract bool Fits(RigidBodyShape primitive, Vector3 scale);
+
     /// <summary>Turns Jitter's primitive (capsules run along y) into the collider's local frame.</summary>
     private protected virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
@@ -116,7 +121,9 @@ public abstract class Collider : Component
     // Attaching lists it again at the end, as a new collider, under a new id.
     internal override void RestoreAsBuilt(Component built)
     {
+        var kept = spare;
         base.RestoreAsBuilt(built);
+        spare = kept;
         shape = null;
         body = null;
         staticBody = null;
@@ -159,11 +166,30 @@ public abstract class Collider : Component
     }
 
     /// <summary>Called when the body this collider is on leaves the world, taking the shape with it.</summary>
-    internal void OnBodyReleased()
+    internal void OnBodyReleased(bool parked)
     {
         if (shape is not null) Scene.Forget(shape);
+        if (parked) KeepForNextLife();
         shape = null;
         body = null;
+    }
+
+    // A pooled object's body keeps no shapes while parked; the collider keeps its own for the object's next life.
+    private void KeepForNextLife()
+    {
+        if (shape is null || body is null || GameObject.Pooled is null) return;
+        spare = shape;
+    }
+
+    /// <summary>The kept shape, placed anew, when the collider's values make the same one at this scale.</summary>
+    private ColliderShape? TakeSpare(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        ColliderShape? kept = spare;
+        spare = null;
+        if (kept is null || kept.IsTrigger != isTrigger || Problem is not null || !Fits(kept.OriginalShape, scale)) return null;
+        kept.Translation = position;
+        kept.Transformation = JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation);
+        return kept;
     }
 
     private void SyncStatic(Vector3 scale)
@@ -213,7 +239,7 @@ public abstract class Collider : Component
             return;
         }
         Detach();
-        ColliderShape? created = CreateShape(position, rotation, scale);
+        ColliderShape? created = TakeSpare(position, rotation, scale) ?? CreateShape(position, rotation, scale);
         if (created is null) return;
         wanted.AddShape(this, created);
         body = wanted;
@@ -250,6 +276,7 @@ public abstract class Collider : Component
     {
         if (shape is null) return;
         Scene.Forget(shape);
+        if (IsDestroyed) KeepForNextLife();
         if (body is not null) body.RemoveShape(this, shape);
         if (staticBody is not null) Scene.Jitter.Remove(staticBody);
         shape = null;

@@ -19,6 +19,10 @@ public sealed class Rigidbody : Component
 
     private readonly List<Collider> colliders = [];
     private RigidBody? body;
+    // The body of a pooled object that was destroyed, kept shapeless and static until the object comes back.
+    private RigidBody? parked;
+    // A parked body woken again is awake from the next step on, as a new body is from the start.
+    private bool waking;
     private bool isKinematic;
     private bool useGravity = true;
     private float mass = 1f;
@@ -142,7 +146,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>True while Jitter has put the body to sleep (it rests, costs nothing, and wakes when touched).</summary>
-    public bool IsSleeping => body is not null && !body.IsActive;
+    public bool IsSleeping => body is not null && !body.IsActive && !waking;
 
     internal RigidBody? JitterBody => body;
 
@@ -184,7 +188,11 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public void Sleep() => body?.SetActivationState(false);
+    public void Sleep()
+    {
+        waking = false;
+        body?.SetActivationState(false);
+    }
 
     public void WakeUp() => body?.SetActivationState(true);
 
@@ -194,12 +202,14 @@ public sealed class Rigidbody : Component
         if (GameObject.ActiveInHierarchy) CreateBody();
     }
 
-    internal override void OnRemoved() => ReleaseBody();
+    internal override void OnRemoved() => ReleaseBody(park: GameObject.Pooled is not null);
 
-    // The body it was built with went back to the physics world; attaching makes a new one from these settings.
+    // Attaching takes back the parked body, or makes a new one, from the settings it was built with.
     internal override void RestoreAsBuilt(Component built)
     {
+        RigidBody? waiting = parked;
         base.RestoreAsBuilt(built);
+        parked = waiting;
         body = null;
         colliders.Clear();
         Scene.Withdraw(this);
@@ -208,7 +218,7 @@ public sealed class Rigidbody : Component
     internal override void OnActiveChanged()
     {
         if (GameObject.ActiveInHierarchy) CreateBody();
-        else ReleaseBody();
+        else ReleaseBody(park: false);
     }
 
     internal void AddShape(Collider collider, RigidBodyShape shape)
@@ -247,6 +257,7 @@ public sealed class Rigidbody : Component
     internal void BeginStep(float dt)
     {
         if (body is null) return;
+        waking = false;
         if (pendingForce != Vector3.Zero)
         {
             ApplyImpulse(body, pendingForce * dt);
@@ -286,7 +297,9 @@ public sealed class Rigidbody : Component
     private void CreateBody()
     {
         if (body is not null) return;
-        body = Scene.Jitter.CreateRigidBody();
+        RigidBody? reused = parked;
+        body = reused ?? Scene.Jitter.CreateRigidBody();
+        parked = null;
         Scene.OnBodyLayoutChanged();
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
@@ -298,20 +311,40 @@ public sealed class Rigidbody : Component
         body.AllowedMotion = ToAxes(constraints);
         body.SetMassInertia(mass);
         body.Damping = (0f, AngularDamping);
+        if (reused is null) return;
+        // Jitter keeps last life's motion, gravity increments included, in the body's data: a new body has none.
+        ref RigidBodyData data = ref body.Data;
+        data.Velocity = JVector.Zero;
+        data.AngularVelocity = JVector.Zero;
+        data.DeltaVelocity = JVector.Zero;
+        data.DeltaAngularVelocity = JVector.Zero;
+        body.SetActivationState(true);
+        waking = true;
     }
 
-    private void ReleaseBody()
+    private void ReleaseBody(bool park)
     {
         if (body is null) return;
-        for (int i = 0; i < colliders.Count; i++) colliders[i].OnBodyReleased();
+        for (int i = 0; i < colliders.Count; i++) colliders[i].OnBodyReleased(park);
         colliders.Clear();
-        body.ClearShapes(MassInertiaUpdateMode.Preserve);
-        Scene.Jitter.Remove(body);
+        if (park) Park(body);
+        // Removing the body takes its shapes out of the broad phase too; clearing them first only made garbage.
+        else Scene.Jitter.Remove(body);
         Scene.OnBodyLayoutChanged();
         body = null;
         moveTarget = null;
         moving = false;
         pendingForce = Vector3.Zero;
+    }
+
+    // Shapes leave one by one (Jitter makes garbage clearing them all at once); asleep, the body is not simulated.
+    private void Park(RigidBody waiting)
+    {
+        for (int i = waiting.Shapes.Count - 1; i >= 0; i--) waiting.RemoveShape(waiting.Shapes[i], MassInertiaUpdateMode.Preserve);
+        waiting.Velocity = JVector.Zero;
+        waiting.AngularVelocity = JVector.Zero;
+        waiting.SetActivationState(false);
+        parked = waiting;
     }
 
     private static void ApplyImpulse(RigidBody target, Vector3 impulse)

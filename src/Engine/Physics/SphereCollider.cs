@@ -18,7 +18,12 @@ public sealed class SphereCollider : Collider
 
     private protected override RigidBodyShape? CreatePrimitive(Vector3 scale)
     {
-        float scaled = radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        float scaled = Scaled(scale);
         return scaled > 0f ? new SphereShape(scaled) : null;
     }
+
+    private protected override bool Fits(RigidBodyShape primitive, Vector3 scale) =>
+        primitive is SphereShape sphere && sphere.Radius == Scaled(scale);
+
+    private float Scaled(Vector3 scale) => radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
 }

@@ -5,12 +5,30 @@ namespace SushiBelt.Engine;
 /// <summary>A running timed routine. Yield null for the next frame, a wait object, a nested routine or another <see cref="Routine"/>.</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> Stack = new(2);
+    // Most routines never yield a nested one: the stack of those waiting below is made on the first nesting.
+    private Stack<IEnumerator>? below;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        Stack.Push(body);
+        Top = body;
+    }
+
+    /// <summary>The innermost body now running.</summary>
+    internal IEnumerator Top { get; private set; }
+
+    internal void Nest(IEnumerator nested)
+    {
+        (below ??= new Stack<IEnumerator>(2)).Push(Top);
+        Top = nested;
+    }
+
+    /// <summary>Leaves the finished innermost body; false when it was the outermost.</summary>
+    internal bool Unnest()
+    {
+        if (below is null || !below.TryPop(out IEnumerator? outer)) return false;
+        Top = outer;
+        return true;
     }
 
     public Behaviour Owner { get; }

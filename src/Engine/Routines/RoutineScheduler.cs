@@ -85,7 +85,7 @@ public sealed class RoutineScheduler
         while (true)
         {
             if (routine.IsDone) return;
-            IEnumerator top = routine.Stack.Peek();
+            IEnumerator top = routine.Top;
             bool more;
             try
             {
@@ -99,8 +99,7 @@ public sealed class RoutineScheduler
             }
             if (!more)
             {
-                routine.Stack.Pop();
-                if (routine.Stack.Count == 0)
+                if (!routine.Unnest())
                 {
                     routine.IsDone = true;
                     return;
@@ -110,7 +109,7 @@ public sealed class RoutineScheduler
             object? yielded = top.Current;
             if (yielded is IEnumerator nested)
             {
-                routine.Stack.Push(nested);
+                routine.Nest(nested);
                 continue;
             }
             Wait(routine, yielded);

@@ -100,6 +100,23 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void Routines_nested_three_deep_unwind_one_level_at_a_time()
+    {
+        var order = new List<string>();
+        IEnumerator Level(int depth)
+        {
+            order.Add($"enter {depth}");
+            if (depth < 3) yield return Level(depth + 1);
+            else yield return new WaitForSeconds(0.2f);
+            order.Add($"leave {depth}");
+        }
+        owner.StartCoroutine(Level(1));
+        Assert.Equal(["enter 1", "enter 2", "enter 3"], order);
+        host.RunFrames(10);
+        Assert.Equal(["enter 1", "enter 2", "enter 3", "leave 3", "leave 2", "leave 1"], order);
+    }
+
+    [Fact]
     public void Deactivating_or_destroying_the_owner_stops_its_routines()
     {
         owner.StartCoroutine(MarkAfter(new WaitForSeconds(0.2f)));

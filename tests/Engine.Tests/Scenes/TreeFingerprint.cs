@@ -10,13 +10,15 @@ namespace SushiBelt.Tests;
 /// every component, references inside the tree by their place in it. Two trees built alike read the same; a reused
 /// tree that kept anything of its last life reads differently. Counters that only ever move on (ids, stamps,
 /// versions, list slots) and the identity of physics-engine objects are left out: a fresh object differs there too.
+/// So are a reused body's wake-up (it shows as the body's sleeping state, which is compared) and the shape a reused
+/// collider kept from its last life until its first physics step (it shows as the body's motion from then on).
 /// </summary>
 public static class TreeFingerprint
 {
     private static readonly HashSet<string> Bookkeeping =
     [
         "worldVersion", "localStamp", "syncedVersion", "seenVersion", "seenStamp", "<Id>k__BackingField",
-        "<SushiBelt.Engine.ISceneListed.SceneIndex>k__BackingField", "declaredHooks",
+        "<SushiBelt.Engine.ISceneListed.SceneIndex>k__BackingField", "declaredHooks", "waking", "spare",
     ];
 
     public static string Of(GameObject root)

@@ -63,9 +63,35 @@ public sealed class FishAndCookTests
             Assert.NotNull(look.GameObject.GetComponent<Collider>());
             if (k != kind) Assert.Equal(0, look.ChildCount);
         }
-        Transform shown = fish.BodyOf(kind)!.Transform;
+        Transform holder = fish.BodyOf(kind)!.Transform;
+        Assert.Equal(1, holder.ChildCount);
+        Transform shown = holder.GetChild(0);
         Assert.Equal(parts, Enumerable.Range(0, shown.ChildCount).Select(i => shown.GetChild(i).GameObject.Name));
         Assert.All(Enumerable.Range(0, shown.ChildCount), i => Assert.True(shown.GetChild(i).GameObject.ActiveInHierarchy));
+    }
+
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(2, 5, false)]
+    public void A_catch_made_again_takes_back_the_look_parts_of_a_destroyed_one_of_its_kind(int firstKind, int nextKind, bool sameParts)
+    {
+        var rig = new ChainRig();
+        Fish first = ChainRig.MakeFish(Vector3.Zero, firstKind);
+        rig.Steps(1);
+        GameObject firstParts = first.BodyOf(firstKind)!.Transform.GetChild(0).GameObject;
+        first.go.Destroy();
+        rig.Steps(2);
+
+        Fish next = ChainRig.MakeFish(Vector3.Zero, nextKind);
+        rig.Steps(1);
+        Transform holder = next.BodyOf(nextKind)!.Transform;
+        Assert.Equal(1, holder.ChildCount);
+        GameObject parts = holder.GetChild(0).GameObject;
+        Assert.Equal(sameParts, ReferenceEquals(firstParts, parts));
+        Assert.Equal(holder, parts.Transform.Parent);
+        Assert.Equal(Vector3.Zero, parts.Transform.LocalPosition);
+        Assert.True(parts.ActiveInHierarchy);
+        Assert.Equal(Palette.Kind(nextKind), parts.Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Color);
     }
 
     [Fact]

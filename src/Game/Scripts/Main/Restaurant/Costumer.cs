@@ -40,6 +40,8 @@ public sealed class Costumer : MB
 
     private Transform? icons;
     private Text? countTxt;
+    private float paidShown;
+    private string? paidText;
 
     protected override void Start()
     {
@@ -101,7 +103,7 @@ public sealed class Costumer : MB
         Vector3 at = tf.Position;
         GameObject? text = moneyPs?.Instantiate(at + new Vector3(1f, 0.1f, -0.4f), Quaternion.Identity, ls.tf);
         Text? label = text is not null && text.Transform.ChildCount > 1 ? text.Transform.GetChild(1).GameObject.GetComponentInChildren<Text>() : null;
-        if (label is not null) label.text = "+" + LevelSpawner.AbbrevationUtility.AbbreviateNumber(p) + "$";
+        if (label is not null) label.text = PaidText(p);
         if (chair is not null)
         {
             List<GameObject> pile = chair.dollars;
@@ -118,6 +120,17 @@ public sealed class Costumer : MB
             chair.dollarsCount += p;
         }
         if (text is not null) text.Destroy(1f);
+    }
+
+    // A customer pays the same price sushi after sushi: the text is made again only when the price changes.
+    private string PaidText(float price)
+    {
+        if (paidText is null || price != paidShown)
+        {
+            paidShown = price;
+            paidText = "+" + LevelSpawner.AbbrevationUtility.AbbreviateNumber(price) + "$";
+        }
+        return paidText;
     }
 
     public IEnumerator SetAnim()
