@@ -128,12 +128,17 @@ public sealed class PhysicsScene
         collisions.Dispatch(world, stamp);
     }
 
-    private JitterWorld CreateJitterWorld() => new()
+    private JitterWorld CreateJitterWorld()
     {
-        SolveMode = SolveMode.Deterministic,
-        Gravity = gravity,
-        BroadPhaseFilter = new SolidPairFilter(),
-    };
+        var created = new JitterWorld
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = gravity,
+            BroadPhaseFilter = new SolidPairFilter(),
+        };
+        PairSetSizing.Shrink(created.DynamicTree);
+        return created;
+    }
 
     /// <summary>Brings Jitter in line with the scene: drops what was destroyed, teleports moved bodies, places colliders.</summary>
     private void SyncTransforms()
