@@ -135,6 +135,8 @@ public sealed class PhysicsScene
             SolveMode = SolveMode.Deterministic,
             Gravity = gravity,
             BroadPhaseFilter = new SolidPairFilter(),
+            // Extra points steady flat faces coming to rest; round bodies against walls pay half the narrow phase for them.
+            EnableAuxiliaryContactPoints = false,
         };
         PairSetSizing.Shrink(created.DynamicTree);
         return created;
