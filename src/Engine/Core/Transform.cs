@@ -15,6 +15,7 @@ public sealed class Transform : Component
     private Vector3 worldScale = Vector3.One;
     private int worldVersion;
     private long localStamp;
+    private List<ITransformListener>? listeners;
 
     public Transform? Parent { get; private set; }
 
@@ -327,11 +328,23 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>
+    /// Tells <paramref name="listener"/> of every later change of the world pose. A transform speaks up when it turns
+    /// stale, so it stays silent until someone reads its pose again.
+    /// </summary>
+    internal void AddListener(ITransformListener listener) => (listeners ??= []).Add(listener);
+
+    internal void RemoveListener(ITransformListener listener) => listeners?.Remove(listener);
+
     private void MarkDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
         worldVersion++;
+        if (listeners is not null)
+        {
+            for (int i = 0; i < listeners.Count; i++) listeners[i].OnTransformChanged();
+        }
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -10,7 +10,7 @@ namespace SushiBelt.Engine;
 /// nearest <see cref="Rigidbody"/> on its object or an ancestor; without one it is static. Sizes follow the
 /// object's lossy scale. A trigger never pushes anything.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformListener
 {
     // Placement on a moving body is recomputed from world values each step; float noise must not rebuild shapes.
     private const float PlacementTolerance = 1e-4f;
@@ -76,6 +76,9 @@ public abstract class Collider : Component
 
     internal ColliderShape? Shape => shape;
 
+    /// <summary>Set while the collider waits in the physics scene's list of what to sync.</summary>
+    internal bool IsQueuedForSync { get; set; }
+
     /// <summary>The body the shape is on now; none while it has a static body of its own.</summary>
     internal Rigidbody? Body => body;
 
@@ -91,7 +94,11 @@ public abstract class Collider : Component
     private protected virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
     /// <summary>Drops the current shape; the next physics sync builds it again from the new values.</summary>
-    private protected void Reshape() => Detach();
+    private protected void Reshape()
+    {
+        Detach();
+        QueueSync();
+    }
 
     /// <summary>Sets a size of the shape and rebuilds it; a value that is not a finite number is refused with a warning.</summary>
     private protected void SetDimension(ref float field, float value, string what)
@@ -109,14 +116,27 @@ public abstract class Collider : Component
 
     private protected static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    internal override void OnAttached() => Id = Scene.Add(this);
+    internal override void OnAttached()
+    {
+        Id = Scene.Add(this);
+        Transform.AddListener(this);
+        QueueSync();
+    }
 
-    internal override void OnRemoved() => Detach();
+    internal override void OnRemoved()
+    {
+        Detach();
+        Transform.RemoveListener(this);
+        Scene.OnRemoved();
+    }
 
     internal override void OnActiveChanged()
     {
-        if (!GameObject.ActiveInHierarchy) Detach();
+        if (GameObject.ActiveInHierarchy) QueueSync();
+        else Detach();
     }
+
+    void ITransformListener.OnTransformChanged() => QueueSync();
 
     /// <summary>Brings the shape in line with the object: right body, right place, right size.</summary>
     internal void Sync()
@@ -151,9 +171,10 @@ public abstract class Collider : Component
     /// <summary>Called when the body this collider is on leaves the world, taking the shape with it.</summary>
     internal void OnBodyReleased()
     {
-        if (shape is not null) Scene.Forget(shape);
+        if (shape is not null) Forget(shape);
         shape = null;
         body = null;
+        QueueSync();
     }
 
     private void SyncStatic(Vector3 scale)
@@ -217,6 +238,20 @@ public abstract class Collider : Component
         placedRotation = rotation;
         placedScale = scale;
         Scene.Own(created);
+        if (created.IsTrigger) Scene.AddTrigger(this);
+    }
+
+    private void Forget(ColliderShape placed)
+    {
+        Scene.Forget(placed);
+        if (placed.IsTrigger) Scene.RemoveTrigger(this);
+    }
+
+    private void QueueSync()
+    {
+        if (IsQueuedForSync || IsDestroyed) return;
+        IsQueuedForSync = true;
+        Scene.QueueSync(this);
     }
 
     /// <summary>The shape at this placement; none, with one log line per bad spell, while the dimensions are unusable.</summary>
@@ -239,7 +274,7 @@ public abstract class Collider : Component
     private void Detach()
     {
         if (shape is null) return;
-        Scene.Forget(shape);
+        Forget(shape);
         if (body is not null) body.RemoveShape(this, shape);
         if (staticBody is not null) Scene.Jitter.Remove(staticBody);
         shape = null;

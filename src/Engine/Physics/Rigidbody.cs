@@ -12,7 +12,7 @@ namespace SushiBelt.Engine;
 /// Moving the transform of either kind teleports the body. Colliders on the object and its children join it.
 /// While the object is inactive the body is out of the world and has no velocity.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ITransformListener
 {
     // No linear damping, so falls and pushes follow the formulas; a little angular damping lets bodies settle.
     private const float AngularDamping = 0.005f;
@@ -146,6 +146,12 @@ public sealed class Rigidbody : Component
 
     internal RigidBody? JitterBody => body;
 
+    /// <summary>The order the physics scene syncs bodies in: the order they were added.</summary>
+    internal int SyncOrder { get; private set; }
+
+    /// <summary>Set while the body waits in the physics scene's list of what to sync.</summary>
+    internal bool IsQueuedForSync { get; set; }
+
     /// <summary>The velocity the body had when the current step began; contacts report it.</summary>
     internal Vector3 VelocityBeforeStep { get; private set; }
 
@@ -190,11 +196,24 @@ public sealed class Rigidbody : Component
 
     internal override void OnAttached()
     {
-        Scene.Add(this);
+        SyncOrder = Scene.Add(this);
+        Transform.AddListener(this);
         if (GameObject.ActiveInHierarchy) CreateBody();
     }
 
-    internal override void OnRemoved() => ReleaseBody();
+    internal override void OnRemoved()
+    {
+        ReleaseBody();
+        Transform.RemoveListener(this);
+        Scene.OnRemoved();
+    }
+
+    void ITransformListener.OnTransformChanged()
+    {
+        if (IsQueuedForSync || IsDestroyed) return;
+        IsQueuedForSync = true;
+        Scene.QueueSync(this);
+    }
 
     internal override void OnActiveChanged()
     {
