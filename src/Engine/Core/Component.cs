@@ -47,6 +47,18 @@ public abstract class Component : EngineObject
     {
     }
 
+    /// <summary>A copy of this component as its pooled template built it, to put it back with later.</summary>
+    internal virtual Component CaptureAsBuilt()
+    {
+        var copy = (Component)MemberwiseClone();
+        // A list slot belongs to the live component's stay in its scene, never to the copy.
+        if (copy is ISceneListed listed) listed.SceneIndex = -1;
+        return copy;
+    }
+
+    /// <summary>Puts every field back as <paramref name="built"/> holds it; <see cref="OnAttached"/> follows.</summary>
+    internal virtual void RestoreAsBuilt(Component built) => FieldCopier.For(GetType())(this, built);
+
     /// <summary>Called after the owner's active-in-hierarchy state changed.</summary>
     internal virtual void OnActiveChanged()
     {

@@ -39,6 +39,9 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The pooled tree this object was built in, if its template is pooled.</summary>
+    internal PooledTree? Pooled { get; set; }
+
     public bool CompareTag(string value) => Tag == value;
 
     public void SetActive(bool value)
@@ -181,6 +184,27 @@ public sealed class GameObject : EngineObject
     public static GameObject? FindWithTag(string tag) => World.Current.FindWithTag(tag);
 
     public static List<GameObject> FindGameObjectsWithTag(string tag) => World.Current.FindGameObjectsWithTag(tag);
+
+    /// <summary>Takes back the values and components this object had when its pooled template built it.</summary>
+    internal void RestoreAsBuilt(string name, string tag, int layer, bool active, bool survives, Component[] built)
+    {
+        IsDestroyed = false;
+        Name = name;
+        Tag = tag;
+        Layer = layer;
+        activeSelf = active;
+        SurvivesSceneLoad = survives;
+        components.Clear();
+        for (int i = 0; i < built.Length; i++) components.Add(built[i]);
+    }
+
+    /// <summary>Active in the hierarchy as built: itself and every ancestor in its tree active.</summary>
+    internal void RefreshActiveAsBuilt()
+    {
+        bool active = activeSelf;
+        for (Transform? p = Transform.Parent; active && p is not null; p = p.Parent) active = p.GameObject.activeSelf;
+        ActiveInHierarchy = active;
+    }
 
     internal void MarkDestroyed()
     {

@@ -322,6 +322,20 @@ public sealed class Transform : Component
     /// <summary>The world's change stamp when this transform's own local values or its parent last changed.</summary>
     internal long LocalStamp => localStamp;
 
+    /// <summary>
+    /// Back as built, under the parent it had in its tree; the pooled tree puts the children back. The version and
+    /// stamp move on, never back, so whoever kept an older one sees a change.
+    /// </summary>
+    internal override void RestoreAsBuilt(Component built)
+    {
+        int version = worldVersion;
+        base.RestoreAsBuilt(built);
+        children.Clear();
+        worldDirty = true;
+        worldVersion = version + 1;
+        localStamp = GameObject.World.NextTransformStamp();
+    }
+
     private void MarkLocalChanged()
     {
         localStamp = GameObject.World.NextTransformStamp();

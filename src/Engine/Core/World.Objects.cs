@@ -54,6 +54,7 @@ public sealed partial class World
         obj.MarkDestroyed();
         var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        if (obj.Pooled is { } tree && tree.Root == obj) Park(tree);
     }
 
     private void DestroyComponent(Component component)
@@ -85,6 +86,13 @@ public sealed partial class World
         needsCompaction = false;
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.IsDestroyed);
+        if (parked.Count == 0) return;
+        // Nothing may still point at a parked tree once it can come back as another copy.
+        pendingDestroy.RemoveAll(static e => e.Target.IsDestroyed);
+        pendingStart.RemoveAll(static b => b.IsDestroyed);
+        pendingAwake.RemoveAll(static b => b.IsDestroyed);
+        compacted.AddRange(parked);
+        parked.Clear();
     }
 
     /// <summary>Loads <paramref name="name"/> in place of the current scene at the end of this frame.</summary>

@@ -202,10 +202,15 @@ public sealed partial class World
         pendingAwake.Clear();
     }
 
-    internal void Register(GameObject obj) => objects.Add(obj);
+    internal void Register(GameObject obj)
+    {
+        objects.Add(obj);
+        joining?.Add(obj);
+    }
 
     internal void OnComponentAdded(Component component)
     {
+        joining?.Add(component);
         if (component is not Behaviour behaviour) return;
         behaviours.Add(behaviour);
         if (constructionDepth > 0) pendingAwake.Add(behaviour);
@@ -298,6 +303,7 @@ public sealed partial class World
             RunHook(LifecycleHook.FixedUpdate);
             Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
+            ReadyParkedTrees();
         }
     }
 

@@ -136,6 +136,13 @@ public sealed class ParticleSystem : Behaviour, ISceneListed
         }
     }
 
+    // The buffer is kept for the next copy, emptied as a new one's is.
+    internal override void RestoreAsBuilt(Component built)
+    {
+        base.RestoreAsBuilt(built);
+        Array.Clear(particles);
+    }
+
     protected override void OnEnable()
     {
         World.AddParticleSystem(this);

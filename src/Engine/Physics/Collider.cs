@@ -130,6 +130,16 @@ public abstract class Collider : Component, ITransformListener
         Scene.OnRemoved();
     }
 
+    // Attaching lists it again at the end, as a new collider, under a new id.
+    internal override void RestoreAsBuilt(Component built)
+    {
+        base.RestoreAsBuilt(built);
+        shape = null;
+        body = null;
+        staticBody = null;
+        Scene.Withdraw(this);
+    }
+
     internal override void OnActiveChanged()
     {
         if (GameObject.ActiveInHierarchy) QueueSync();

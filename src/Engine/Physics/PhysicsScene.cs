@@ -147,6 +147,11 @@ public sealed class PhysicsScene
         if (at >= 0) triggerColliders.RemoveAt(at);
     }
 
+    /// <summary>Drops a destroyed collider before its next step would, so a reused one is listed once.</summary>
+    internal void Withdraw(Collider collider) => colliders.Remove(collider);
+
+    internal void Withdraw(Rigidbody body) => bodies.Remove(body);
+
     internal void Own(ColliderShape shape) => shapeOwners[shape.ShapeId] = shape.Owner;
 
     internal void Forget(ColliderShape shape) => shapeOwners.Remove(shape.ShapeId);

@@ -218,6 +218,15 @@ public sealed class Rigidbody : Component, ITransformListener
         Scene.QueueSync(this);
     }
 
+    // The body it was built with went back to the physics world; attaching makes a new one from these settings.
+    internal override void RestoreAsBuilt(Component built)
+    {
+        base.RestoreAsBuilt(built);
+        body = null;
+        colliders.Clear();
+        Scene.Withdraw(this);
+    }
+
     internal override void OnActiveChanged()
     {
         if (GameObject.ActiveInHierarchy) CreateBody();

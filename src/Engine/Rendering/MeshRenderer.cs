@@ -86,6 +86,32 @@ public sealed class MeshRenderer : Component, ISceneListed
         owned[index] = own && material is not null;
     }
 
+    // The copy keeps its own slots: the live renderer may swap in its own materials later.
+    internal override Component CaptureAsBuilt()
+    {
+        var copy = (MeshRenderer)base.CaptureAsBuilt();
+        copy.materials = (Material?[])materials.Clone();
+        copy.owned = (bool[])owned.Clone();
+        return copy;
+    }
+
+    internal override void RestoreAsBuilt(Component built)
+    {
+        Material?[] ownMaterials = materials;
+        bool[] ownOwned = owned;
+        base.RestoreAsBuilt(built);
+        var from = (MeshRenderer)built;
+        if (ownMaterials.Length != from.materials.Length)
+        {
+            ownMaterials = (Material?[])from.materials.Clone();
+            ownOwned = (bool[])from.owned.Clone();
+        }
+        Array.Copy(from.materials, ownMaterials, ownMaterials.Length);
+        Array.Copy(from.owned, ownOwned, ownOwned.Length);
+        materials = ownMaterials;
+        owned = ownOwned;
+    }
+
     internal override void OnAttached() => GameObject.World.Rendering.Add(this);
 
     internal override void OnRemoved() => GameObject.World.Rendering.Remove(this);

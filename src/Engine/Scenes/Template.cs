@@ -4,21 +4,31 @@ namespace SushiBelt.Engine;
 
 /// <summary>
 /// A named builder of a fresh object tree with its behaviours' fields wired. Awake and OnEnable of the new
-/// behaviours run after the whole tree is built and placed.
+/// behaviours run after the whole tree is built and placed. A pooled template keeps the trees it built once they
+/// are destroyed and hands one back, put back exactly as built, instead of building again: for objects the game
+/// makes and destroys all the time. Fields are put back as they were when the builder returned, so a behaviour of
+/// a pooled template must not fill a collection of its own that the builder made: the next copy would share it.
 /// </summary>
 public sealed class Template
 {
     private readonly Func<GameObject> build;
     private readonly string builder;
+    private readonly TemplatePool? pool;
 
-    public Template(string name, Func<GameObject> build)
+    public Template(string name, Func<GameObject> build, bool pooled = false)
     {
         Name = name;
         this.build = build;
         builder = $"Template \"{name}\"";
+        if (pooled) pool = new TemplatePool();
     }
 
     public string Name { get; }
+
+    public bool IsPooled => pool is not null;
+
+    /// <summary>Destroyed copies ready to be handed back.</summary>
+    public int PooledCount => pool?.ReadyCount ?? 0;
 
     public GameObject Instantiate(Transform? parent = null) =>
         Instantiate(Vector3.Zero, Quaternion.Identity, parent, local: true);
@@ -31,7 +41,7 @@ public sealed class Template
     {
         using (World.Current.BeginConstruction(builder))
         {
-            GameObject root = build();
+            GameObject root = Make(World.Current);
             Quaternion own = root.Transform.Rotation;
             root.Transform.SetParent(parent, worldPositionStays: false);
             root.Transform.SetPositionAndRotation(position, own);
@@ -48,7 +58,7 @@ public sealed class Template
         World world = World.Current;
         using (world.BeginConstruction(builder))
         {
-            GameObject root = build();
+            GameObject root = Make(world);
             root.Transform.SetParent(parent, worldPositionStays: false);
             if (local)
             {
@@ -61,6 +71,14 @@ public sealed class Template
             }
             return root;
         }
+    }
+
+    private GameObject Make(World world)
+    {
+        if (pool is null || world.IsRecordingTree || !pool.Serves(world)) return build();
+        if (!pool.TryTake(out PooledTree tree)) return world.BuildPooled(build, pool);
+        tree.Revive(world);
+        return tree.Root;
     }
 
     public override string ToString() => Name;

@@ -13,6 +13,7 @@ namespace SushiBelt.Game.Autoplay;
 public sealed class AutoPlayer : IInputScript
 {
     private readonly AutoPlayPolicy policy = new();
+    private readonly PlayTargets targets = new();
     private readonly SortedDictionary<int, float> targetReachedAt = [];
     private Vector2 pointer;
     private bool pressed;
@@ -26,7 +27,7 @@ public sealed class AutoPlayer : IInputScript
     public void BeforeFrame(World world)
     {
         // Between scenes, or in another scene, there is nothing to play; the singletons must not be made up here.
-        if (world.ActiveSceneName != Content.MainScene.Name || world.FindObjectOfType<LevelSpawner>() is not { } ls) return;
+        if (world.ActiveSceneName != Content.MainScene.Name || !targets.Refresh(world) || PlayTargets.Active(targets.Spawner) is not { } ls) return;
         NoteTarget(world, ls);
         if (pressed)
         {
@@ -34,7 +35,7 @@ public sealed class AutoPlayer : IInputScript
             world.Input.SetPointer(pointer, false);
             return;
         }
-        if (policy.TryNext(world, out Vector2 at))
+        if (policy.TryNext(world, targets, out Vector2 at))
         {
             pointer = at;
             pressed = true;

@@ -5,15 +5,14 @@ namespace SushiBelt.Game.Autoplay;
 /// <summary>Every purchase the level shows now, with the price the game checks when it is made.</summary>
 public static class Offers
 {
-    public static void Collect(World world, List<Offer> into)
+    public static void Collect(IReadOnlyList<GameObject> holders, List<Offer> into)
     {
         // The next station makes the kind of its pair's restaurant: without that restaurant its sushi only reach
         // the trash, so it raises no income until the land is bought.
         bool stationServed = A.LS.rodsList.Count / 2 < A.LS.restaurants.Count;
-        IReadOnlyList<GameObject> objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < holders.Count; i++)
         {
-            GameObject obj = objects[i];
+            GameObject obj = holders[i];
             if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
             if (stationServed && obj.GetComponent<Slot>() is { } slot) Add(into, slot.price, slot.buyBtn);
             if (obj.GetComponent<GroundSlot>() is { } land) Add(into, land.price, land.buyBtn);

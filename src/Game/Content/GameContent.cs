@@ -29,20 +29,20 @@ public static class GameContent
         new(LandSlotTemplate.Path, LandSlotTemplate.Build),
         new(BoxPackTemplate.Path, BoxPackTemplate.Build),
         new(FishTemplates.PondPath, FishTemplates.BuildPond),
-        new(FishTemplates.CaughtPath, FishTemplates.BuildCaught),
+        new(FishTemplates.CaughtPath, FishTemplates.BuildCaught, Pooled: true),
         new(StationTemplate.Path, StationTemplate.Build),
-        new(PriceLabelTemplate.Path, PriceLabelTemplate.Build),
-        .. Enumerable.Range(0, SushiTemplate.KindCount).Select(k => new TemplateEntry(SushiTemplate.Path(k), () => SushiTemplate.Build(k))),
+        new(PriceLabelTemplate.Path, PriceLabelTemplate.Build, Pooled: true),
+        .. Enumerable.Range(0, SushiTemplate.KindCount).Select(k => new TemplateEntry(SushiTemplate.Path(k), () => SushiTemplate.Build(k), Pooled: true)),
         new(RestaurantTemplate.Path, RestaurantTemplate.Build),
         new(DollarTemplate.Path, DollarTemplate.Build),
-        new(MoneyPopTemplate.Path, MoneyPopTemplate.Build),
-        new(EatPopTemplate.Path, EatPopTemplate.Build),
+        new(MoneyPopTemplate.Path, MoneyPopTemplate.Build, Pooled: true),
+        new(EatPopTemplate.Path, EatPopTemplate.Build, Pooled: true),
         .. CostumerTemplate.Entries(),
     ];
 
     public static void Register(World world)
     {
         for (int i = 0; i < Scenes.Count; i++) world.Scenes.Register(Scenes[i].Name, Scenes[i].Build);
-        for (int i = 0; i < Templates.Count; i++) world.Resources.Register(Templates[i].Path, new Template(Templates[i].Path, Templates[i].Build));
+        for (int i = 0; i < Templates.Count; i++) world.Resources.Register(Templates[i].Path, new Template(Templates[i].Path, Templates[i].Build, Templates[i].Pooled));
     }
 }

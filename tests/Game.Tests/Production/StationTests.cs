@@ -23,12 +23,13 @@ public sealed class StationTests
         Assert.Equal(run.Cook(0).SushiTarget, sushi.pos);
         Assert.Equal("1/Fish", run.Station(0).moneySecTxt!.GetComponent<Text>()!.text);
 
-        // The next catch comes a little over 6.1 s after the first.
-        GameObject first = run.Fisherman(0).LastFish!;
+        // The next catch comes a little over 6.1 s after the first (a caught fish is pooled: count catches, not objects).
+        int caught = ProductionTally.Instance.fish;
         run.Host.RunSeconds(2.9f);
-        Assert.Same(first, run.Fisherman(0).LastFish);
+        Assert.Equal(caught, ProductionTally.Instance.fish);
         run.Host.RunSeconds(0.4f);
-        Assert.NotSame(first, run.Fisherman(0).LastFish);
+        Assert.Equal(caught + 1, ProductionTally.Instance.fish);
+        Assert.True(EngineObject.IsAlive(run.Fisherman(0).LastFish));
     }
 
     public static TheoryData<int, float, bool> FisherLevels => new()
