@@ -331,6 +331,8 @@ public sealed class Transform : Component
         int version = worldVersion;
         base.RestoreAsBuilt(built);
         children.Clear();
+        // The copy shares this list; the colliders and bodies sign up again as they attach.
+        listeners?.Clear();
         worldDirty = true;
         worldVersion = version + 1;
         localStamp = GameObject.World.NextTransformStamp();

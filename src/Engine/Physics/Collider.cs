@@ -137,6 +137,7 @@ public abstract class Collider : Component, ITransformListener
         shape = null;
         body = null;
         staticBody = null;
+        IsQueuedForSync = false;
         Scene.Withdraw(this);
     }
 

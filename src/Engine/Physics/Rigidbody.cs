@@ -224,6 +224,7 @@ public sealed class Rigidbody : Component, ITransformListener
         base.RestoreAsBuilt(built);
         body = null;
         colliders.Clear();
+        IsQueuedForSync = false;
         Scene.Withdraw(this);
     }
 
