@@ -15,7 +15,9 @@ public sealed class Transform : Component
     private Vector3 worldScale = Vector3.One;
     private int worldVersion;
     private long localStamp;
-    private List<ITransformListener>? listeners;
+    // Most transforms with listeners have one (a collider or a body): it needs no list.
+    private ITransformListener? listener;
+    private List<ITransformListener>? moreListeners;
 
     public Transform? Parent { get; private set; }
 
@@ -331,8 +333,9 @@ public sealed class Transform : Component
         int version = worldVersion;
         base.RestoreAsBuilt(built);
         children.Clear();
-        // The copy shares this list; the colliders and bodies sign up again as they attach.
-        listeners?.Clear();
+        // The copy shares the list; the colliders and bodies sign up again as they attach.
+        listener = null;
+        moreListeners?.Clear();
         worldDirty = true;
         worldVersion = version + 1;
         localStamp = GameObject.World.NextTransformStamp();
@@ -345,21 +348,37 @@ public sealed class Transform : Component
     }
 
     /// <summary>
-    /// Tells <paramref name="listener"/> of every later change of the world pose. A transform speaks up when it turns
+    /// Tells <paramref name="added"/> of every later change of the world pose. A transform speaks up when it turns
     /// stale, so it stays silent until someone reads its pose again.
     /// </summary>
-    internal void AddListener(ITransformListener listener) => (listeners ??= []).Add(listener);
+    internal void AddListener(ITransformListener added)
+    {
+        if (listener is null) listener = added;
+        else (moreListeners ??= []).Add(added);
+    }
 
-    internal void RemoveListener(ITransformListener listener) => listeners?.Remove(listener);
+    internal void RemoveListener(ITransformListener removed)
+    {
+        if (listener != removed)
+        {
+            moreListeners?.Remove(removed);
+            return;
+        }
+        listener = null;
+        if (moreListeners is not { Count: > 0 }) return;
+        listener = moreListeners[0];
+        moreListeners.RemoveAt(0);
+    }
 
     private void MarkDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
         worldVersion++;
-        if (listeners is not null)
+        listener?.OnTransformChanged();
+        if (moreListeners is not null)
         {
-            for (int i = 0; i < listeners.Count; i++) listeners[i].OnTransformChanged();
+            for (int i = 0; i < moreListeners.Count; i++) moreListeners[i].OnTransformChanged();
         }
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }

@@ -113,6 +113,24 @@ public sealed class MovedColliderTests
         Assert.Equal(onBody, hit.Rigidbody is not null);
     }
 
+    [Fact]
+    public void A_collider_added_after_its_body_still_follows_moves_once_the_body_is_gone()
+    {
+        var box = new GameObject("Box") { Layer = PickLayer };
+        Rigidbody body = PhysicsRig.Body(box, kinematic: true);
+        box.AddComponent<BoxCollider>();
+        rig.Steps(2);
+        rig.World.Destroy(body);
+        rig.Steps(2);
+
+        box.Transform.Position = new Vector3(4, 0, 0);
+        rig.Steps(1);
+
+        Assert.True(HitsAt(4f, out RaycastHit hit), "the box is in physics where it was moved");
+        Assert.Null(hit.Rigidbody);
+        Assert.False(HitsAt(0f, out _), "no shape is left where the box was");
+    }
+
     private static bool HitsAt(float x, out RaycastHit hit) =>
         Physics.Raycast(new Vector3(x, 10, 0.1f), -Vector3.UnitY, out hit, 100f, 1 << PickLayer);
 }
