@@ -27,8 +27,17 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!IsDestroyed) GameObject.World.OnBehaviourStateChanged(this);
+            if (!IsDestroyed)
+            {
+                OnEnabledChanged();
+                GameObject.World.OnBehaviourStateChanged(this);
+            }
         }
+    }
+
+    /// <summary>Called when <see cref="Enabled"/> changes on an attached behaviour, before its hooks run.</summary>
+    internal virtual void OnEnabledChanged()
+    {
     }
 
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;

@@ -7,6 +7,7 @@ public sealed class GameObject : EngineObject
 
     private readonly List<Component> components = new(4);
     private bool activeSelf = true;
+    private string tag = Untagged;
 
     public GameObject(string name = "GameObject")
     {
@@ -22,7 +23,16 @@ public sealed class GameObject : EngineObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            if (tag == Camera.MainCameraTag || value == Camera.MainCameraTag) World.ForgetMainCamera();
+            tag = value;
+        }
+    }
 
     /// <summary>Layer index, 0..31 (see <see cref="Layers"/>).</summary>
     public int Layer { get; set; }

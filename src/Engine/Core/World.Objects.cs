@@ -4,6 +4,8 @@ namespace SushiBelt.Engine;
 public sealed partial class World
 {
     private double scaledNow;
+    private Camera? mainCamera;
+    private bool mainCameraKnown;
 
     /// <summary>Destroys at the end of the frame, or once <paramref name="delay"/> seconds of game time have passed.</summary>
     public void Destroy(EngineObject? target, float delay = 0f)
@@ -60,6 +62,7 @@ public sealed partial class World
     private void DestroyComponent(Component component)
     {
         if (component.IsDestroyed) return;
+        if (component is RectTransform or Graphic) UI.InvalidateLayout();
         if (component is Behaviour b)
         {
             if (b.EnabledNotified)
@@ -85,15 +88,21 @@ public sealed partial class World
     {
         needsCompaction = false;
         objects.RemoveAll(static o => o.IsDestroyed);
-        behaviours.RemoveAll(static b => b.IsDestroyed);
+        behaviours.RemoveAll(IsDestroyedBehaviour);
+        updaters.RemoveAll(IsDestroyedBehaviour);
+        fixedUpdaters.RemoveAll(IsDestroyedBehaviour);
+        lateUpdaters.RemoveAll(IsDestroyedBehaviour);
+        guiDrawers.RemoveAll(IsDestroyedBehaviour);
         if (parked.Count == 0) return;
         // Nothing may still point at a parked tree once it can come back as another copy.
         pendingDestroy.RemoveAll(static e => e.Target.IsDestroyed);
-        pendingStart.RemoveAll(static b => b.IsDestroyed);
-        pendingAwake.RemoveAll(static b => b.IsDestroyed);
+        pendingStart.RemoveAll(IsDestroyedBehaviour);
+        pendingAwake.RemoveAll(IsDestroyedBehaviour);
         compacted.AddRange(parked);
         parked.Clear();
     }
+
+    private static readonly Predicate<Behaviour> IsDestroyedBehaviour = static b => b.IsDestroyed;
 
     /// <summary>Loads <paramref name="name"/> in place of the current scene at the end of this frame.</summary>
     public void LoadScene(string name)
@@ -193,17 +202,31 @@ public sealed partial class World
 
     private static bool IsActiveComponent(Component c) => c is not Behaviour b || b.Enabled;
 
+    /// <summary>
+    /// The first active, enabled camera on an object tagged for it, in creation order. The answer is kept until
+    /// something that could change it happens: a camera added, removed, enabled, disabled or (de)activated, or
+    /// a tag changed to or from the main camera's.
+    /// </summary>
     internal Camera? FindMainCamera()
     {
+        if (mainCameraKnown) return mainCamera;
+        mainCamera = null;
         for (int i = 0; i < objects.Count; i++)
         {
             GameObject obj = objects[i];
             if (obj.IsDestroyed || !obj.ActiveInHierarchy || obj.Tag != Camera.MainCameraTag) continue;
             Camera? camera = obj.GetComponent<Camera>();
-            if (camera is not null && camera.Enabled) return camera;
+            if (camera is not null && camera.Enabled)
+            {
+                mainCamera = camera;
+                break;
+            }
         }
-        return null;
+        mainCameraKnown = true;
+        return mainCamera;
     }
+
+    internal void ForgetMainCamera() => mainCameraKnown = false;
 
     internal int RootIndexOf(Transform root)
     {

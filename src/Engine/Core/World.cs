@@ -12,6 +12,11 @@ public sealed partial class World
 
     private readonly List<GameObject> objects = new(256);
     private readonly List<Behaviour> behaviours = new(256);
+    // Each frame hook walks only the behaviours that declare it, in creation order.
+    private readonly List<Behaviour> updaters = new(128);
+    private readonly List<Behaviour> fixedUpdaters = new(64);
+    private readonly List<Behaviour> lateUpdaters = new(64);
+    private readonly List<Behaviour> guiDrawers = new(16);
     private readonly List<Behaviour> pendingAwake = [];
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<PendingDestroy> pendingDestroy = [];
@@ -126,8 +131,12 @@ public sealed partial class World
 
     public void SetScreenSize(int width, int height)
     {
-        ScreenWidth = Math.Max(1, width);
-        ScreenHeight = Math.Max(1, height);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == ScreenWidth && height == ScreenHeight) return;
+        ScreenWidth = width;
+        ScreenHeight = height;
+        UI.InvalidateLayout();
     }
 
     /// <summary>Tells the player something went wrong (or right) outside the game's own screens; it is logged too.</summary>
@@ -211,14 +220,20 @@ public sealed partial class World
     internal void OnComponentAdded(Component component)
     {
         joining?.Add(component);
+        if (component is RectTransform or Graphic) UI.InvalidateLayout();
         if (component is not Behaviour behaviour) return;
         behaviours.Add(behaviour);
+        if (behaviour.Declares(LifecycleHook.Update)) updaters.Add(behaviour);
+        if (behaviour.Declares(LifecycleHook.FixedUpdate)) fixedUpdaters.Add(behaviour);
+        if (behaviour.Declares(LifecycleHook.LateUpdate)) lateUpdaters.Add(behaviour);
+        if (behaviour.Declares(LifecycleHook.OnGUI)) guiDrawers.Add(behaviour);
         if (constructionDepth > 0) pendingAwake.Add(behaviour);
         else Activate(behaviour);
     }
 
     internal void OnBehaviourStateChanged(Behaviour b)
     {
+        if (b is Camera) ForgetMainCamera();
         if (!b.GameObject.ActiveInHierarchy) Routines.StopAll(b);
         if (constructionDepth > 0 && !b.Awoken) return;
         if (b.IsActiveAndEnabled || (!b.Awoken && b.GameObject.ActiveInHierarchy))
@@ -279,9 +294,9 @@ public sealed partial class World
         Publisher.Update();
         RunPhysicsSteps();
         RunStarts();
-        RunHook(LifecycleHook.Update);
+        RunHook(updaters, LifecycleHook.Update);
         Routines.ResumeDue();
-        RunHook(LifecycleHook.LateUpdate);
+        RunHook(lateUpdaters, LifecycleHook.LateUpdate);
         RunDueDestructions();
         saveMonitor.Update();
         if (pendingScene is not null)
@@ -300,7 +315,7 @@ public sealed partial class World
             Clock.PhysicsAccumulator -= Clock.FixedStep;
             Clock.AdvancePhysics();
             Clock.InPhysicsStep = true;
-            RunHook(LifecycleHook.FixedUpdate);
+            RunHook(fixedUpdaters, LifecycleHook.FixedUpdate);
             Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
             ReadyParkedTrees();
@@ -320,13 +335,14 @@ public sealed partial class World
         pendingStart.Clear();
     }
 
-    private void RunHook(LifecycleHook hook)
+    /// <summary>Behaviours added while the hook runs wait for the next pass: they have not started yet.</summary>
+    private void RunHook(List<Behaviour> declaring, LifecycleHook hook)
     {
-        int count = behaviours.Count;
+        int count = declaring.Count;
         for (int i = 0; i < count; i++)
         {
-            Behaviour b = behaviours[i];
-            if (b.Declares(hook) && b.Started && b.IsActiveAndEnabled) Call(b, hook);
+            Behaviour b = declaring[i];
+            if (b.Started && b.IsActiveAndEnabled) Call(b, hook);
         }
     }
 
@@ -335,7 +351,7 @@ public sealed partial class World
     {
         MakeCurrent();
         Gui.Begin();
-        RunHook(LifecycleHook.OnGUI);
+        RunHook(guiDrawers, LifecycleHook.OnGUI);
         Gui.End();
     }
 

@@ -30,7 +30,7 @@ public sealed class Camera : Behaviour
 
     public Color BackgroundColor { get; set; } = new(0.53f, 0.78f, 0.92f);
 
-    /// <summary>The first active, enabled camera tagged "MainCamera", searched on every call.</summary>
+    /// <summary>The first active, enabled camera tagged "MainCamera".</summary>
     public static Camera? Main => World.Current.FindMainCamera();
 
     /// <summary>Width of the view in pixels: the camera draws over the whole screen.</summary>
@@ -147,4 +147,8 @@ public sealed class Camera : Behaviour
         float t = HalfHeightSlope(Aspect);
         return new Vector3(nx * depth * t * Aspect, ny * depth * t, depth);
     }
+
+    internal override void OnAttached() => GameObject.World.ForgetMainCamera();
+
+    internal override void OnRemoved() => GameObject.World.ForgetMainCamera();
 }

@@ -29,7 +29,11 @@ public sealed class Canvas : Behaviour
         get => reference;
         set
         {
-            if (value.X > 0f && value.Y > 0f && float.IsFinite(value.X) && float.IsFinite(value.Y)) reference = value;
+            if (value.X > 0f && value.Y > 0f && float.IsFinite(value.X) && float.IsFinite(value.Y))
+            {
+                reference = value;
+                Relayout();
+            }
             else GameObject.World.Log.Warning($"Ignored the reference resolution {value} for {Name}: it must be positive.");
         }
     }
@@ -38,7 +42,11 @@ public sealed class Canvas : Behaviour
     public float matchWidthOrHeight
     {
         get => match;
-        set => match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : match;
+        set
+        {
+            match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : match;
+            Relayout();
+        }
     }
 
     public int sortingOrder { get; set; }
@@ -49,6 +57,7 @@ public sealed class Canvas : Behaviour
         set
         {
             mode = value;
+            Relayout();
             if (value == CanvasRenderMode.WorldSpace && GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
         }
     }
@@ -66,11 +75,18 @@ public sealed class Canvas : Behaviour
 
     internal int Sequence { get; set; }
 
+    internal CanvasLayout Layout { get; } = new();
+
     public static float ScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight)
     {
         float byWidth = MathF.Log2(screen.X / reference.X);
         float byHeight = MathF.Log2(screen.Y / reference.Y);
         return MathF.Pow(2f, byWidth + (byHeight - byWidth) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+    }
+
+    private void Relayout()
+    {
+        if (IsAttached) GameObject.World.UI.InvalidateLayout();
     }
 
     internal override void OnAttached() => GameObject.World.UI.Register(this);

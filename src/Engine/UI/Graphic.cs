@@ -25,6 +25,8 @@ public abstract class Graphic : Behaviour
         if (GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
     }
 
+    internal override void OnEnabledChanged() => GameObject.World.UI.InvalidateLayout();
+
     /// <summary>Adds the draw commands: one copy per shadow on the object first, then the graphic itself.</summary>
     internal void Emit(UIDrawList list, in LayoutFrame frame, float screenHeight)
     {

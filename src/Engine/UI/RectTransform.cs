@@ -23,26 +23,26 @@ public sealed class RectTransform : Component
     public Vector2 anchorMin
     {
         get => anchorMinValue;
-        set { if (Accept(value, nameof(anchorMin))) anchorMinValue = value; }
+        set { if (Accept(value, nameof(anchorMin))) Changed(ref anchorMinValue, value); }
     }
 
     public Vector2 anchorMax
     {
         get => anchorMaxValue;
-        set { if (Accept(value, nameof(anchorMax))) anchorMaxValue = value; }
+        set { if (Accept(value, nameof(anchorMax))) Changed(ref anchorMaxValue, value); }
     }
 
     /// <summary>The point the rectangle is placed and scaled by, as fractions of its own size.</summary>
     public Vector2 pivot
     {
         get => pivotValue;
-        set { if (Accept(value, nameof(pivot))) pivotValue = value; }
+        set { if (Accept(value, nameof(pivot))) Changed(ref pivotValue, value); }
     }
 
     public Vector2 sizeDelta
     {
         get => sizeDeltaValue;
-        set { if (Accept(value, nameof(sizeDelta))) sizeDeltaValue = value; }
+        set { if (Accept(value, nameof(sizeDelta))) Changed(ref sizeDeltaValue, value); }
     }
 
     public Vector2 anchoredPosition
@@ -127,6 +127,13 @@ public sealed class RectTransform : Component
         if (wanted != local) Transform.LocalPosition = wanted;
         lastWritten = Transform.LocalPosition;
         return new Vector2(lastWritten.X, lastWritten.Y);
+    }
+
+    /// <summary>A new rectangle changes the layout of its canvas, children included.</summary>
+    private void Changed(ref Vector2 field, Vector2 value)
+    {
+        field = value;
+        GameObject.World.UI.InvalidateLayout();
     }
 
     private void PlaceTransform() => Resolve(AnchorReference(RectLayout.ParentFrameOf(Transform).Rect));

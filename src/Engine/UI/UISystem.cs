@@ -25,6 +25,7 @@ public sealed class UISystem
     private Selectable? selected;
     private Vector2 lastPointer;
     private int sequence;
+    private int layoutVersion;
 
     internal UISystem(World world) => this.world = world;
 
@@ -70,13 +71,14 @@ public sealed class UISystem
     public WorldCanvasDrawList BuildWorldDrawList(Camera camera)
     {
         worldDrawList.Clear();
-        Collect(camera);
+        Collect();
         UIDrawList commands = worldDrawList.Commands;
         Matrix4x4 view = camera.WorldToCameraMatrix;
         for (int s = 0; s < worldSpans.Count; s++)
         {
             WorldCanvasSpan span = worldSpans[s];
-            float depth = Vector3.Transform(span.Plane.Origin, view).Z;
+            CanvasPlane plane = CanvasPlane.Of(span.Canvas, camera);
+            float depth = Vector3.Transform(plane.Origin, view).Z;
             if (depth <= 0f) continue;
             int start = commands.Count;
             for (int i = span.Start; i < span.Start + span.Count; i++)
@@ -85,7 +87,7 @@ public sealed class UISystem
                 // A height of 0 turns the canvas's y-up units into the host's y-down drawing without moving them.
                 entry.Graphic.Emit(commands, entry.Frame, 0f);
             }
-            if (commands.Count > start) worldDrawList.Add(new WorldCanvasBatch(span.Canvas, span.Plane.DrawToWorld, start, commands.Count - start, depth));
+            if (commands.Count > start) worldDrawList.Add(new WorldCanvasBatch(span.Canvas, plane.DrawToWorld, start, commands.Count - start, depth));
         }
         return worldDrawList;
     }
@@ -123,9 +125,14 @@ public sealed class UISystem
     {
         canvas.Sequence = sequence++;
         canvases.Add(canvas);
+        InvalidateLayout();
     }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        InvalidateLayout();
+    }
 
     /// <summary>A widget going inactive stops being selected without being told.</summary>
     internal void Forget(Selectable widget)
@@ -151,10 +158,8 @@ public sealed class UISystem
         lastPointer = pointer;
     }
 
-    private void Collect() => Collect(world.FindMainCamera());
-
-    /// <summary>Screen graphics go to one list; each world canvas's graphics to a span of the other, with its plane.</summary>
-    private void Collect(Camera? camera)
+    /// <summary>Screen graphics go to one list; each world canvas's graphics to a span of the other.</summary>
+    private void Collect()
     {
         entries.Clear();
         worldEntries.Clear();
@@ -163,32 +168,21 @@ public sealed class UISystem
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled || !canvas.isRootCanvas) continue;
+            if (!canvas.IsActiveAndEnabled || !canvas.Layout.IsRoot(canvas, layoutVersion)) continue;
+            canvas.Layout.Update(canvas, layoutVersion);
             if (!canvas.isWorldSpace)
             {
-                Visit(canvas.Transform, RectLayout.RootFrame(canvas), entries);
+                entries.AddRange(canvas.Layout.Entries);
                 continue;
             }
             int start = worldEntries.Count;
-            Visit(canvas.Transform, RectLayout.RootFrame(canvas), worldEntries);
-            worldSpans.Add(new WorldCanvasSpan(canvas, CanvasPlane.Of(canvas, camera), start, worldEntries.Count - start));
+            worldEntries.AddRange(canvas.Layout.Entries);
+            worldSpans.Add(new WorldCanvasSpan(canvas, start, worldEntries.Count - start));
         }
     }
 
-    private static void Visit(Transform node, in LayoutFrame frame, List<GraphicEntry> into)
-    {
-        var components = node.GameObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled) into.Add(new GraphicEntry(graphic, frame, frame.PixelRect));
-        }
-        var children = node.ChildList;
-        for (int i = 0; i < children.Count; i++)
-        {
-            Transform child = children[i];
-            if (child.GameObject.ActiveInHierarchy) Visit(child, RectLayout.ChildFrame(frame, child), into);
-        }
-    }
+    /// <summary>Something every canvas's layout may depend on changed: a rect, a graphic's presence, the screen.</summary>
+    internal void InvalidateLayout() => layoutVersion++;
 
     /// <summary>Sorting order, then creation; insertion sort keeps it stable and allocation-free.</summary>
     private void SortCanvases()
@@ -227,13 +221,24 @@ public sealed class UISystem
         for (int s = 0; s < worldSpans.Count; s++)
         {
             WorldCanvasSpan span = worldSpans[s];
-            if (!span.Plane.TryHit(ray, out float distance, out Vector2 point) || distance >= nearest) continue;
+            // Most world canvases are labels nothing can hit; their planes need not be worked out for the pointer.
+            if (!HasTarget(span)) continue;
+            if (!CanvasPlane.Of(span.Canvas, camera).TryHit(ray, out float distance, out Vector2 point) || distance >= nearest) continue;
             GameObject? hit = TopmostIn(worldEntries, span.Start, span.Count, point);
             if (hit is null) continue;
             best = hit;
             nearest = distance;
         }
         return best;
+    }
+
+    private bool HasTarget(in WorldCanvasSpan span)
+    {
+        for (int i = span.Start; i < span.Start + span.Count; i++)
+        {
+            if (worldEntries[i].Graphic.raycastTarget) return true;
+        }
+        return false;
     }
 
     private static GameObject? TopmostIn(List<GraphicEntry> list, int start, int count, Vector2 point)

@@ -1,4 +1,4 @@
 namespace SushiBelt.Engine;
 
-/// <summary>A world canvas's graphics in the collected list, and the plane they lie on this frame.</summary>
-internal readonly record struct WorldCanvasSpan(Canvas Canvas, CanvasPlane Plane, int Start, int Count);
+/// <summary>A world canvas's graphics in the collected list; their plane is worked out where it is needed.</summary>
+internal readonly record struct WorldCanvasSpan(Canvas Canvas, int Start, int Count);

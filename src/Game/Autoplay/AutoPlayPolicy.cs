@@ -49,15 +49,15 @@ public sealed class AutoPlayPolicy
     {
         point = default;
         if (PlayTargets.Active(targets.NextLevel) is not { } next) return false;
-        if (StoredRanges.Level(GameController.Level) > A.LS.nextLvlReq.Count) return false;
+        bool movesOn = StoredRanges.Level(GameController.Level) <= A.LS.nextLvlReq.Count;
         if (next.popupTf is { } popup && popup.GameObject.ActiveInHierarchy)
         {
             Button? go = popup.Find(Content.HudShop.GoButton)?.GameObject.GetComponent<Button>();
             Button? close = popup.Find(Content.HudShop.CloseButton)?.GameObject.GetComponent<Button>();
-            // Once the money is gone again, the question is put away.
-            return look.TryButton(go, out point) || look.TryButton(close, out point);
+            // Once the money is gone again, or past the last level, the question is put away.
+            return (movesOn && look.TryButton(go, out point)) || look.TryButton(close, out point);
         }
-        return look.TryButton(next.nextBtn, out point);
+        return movesOn && look.TryButton(next.nextBtn, out point);
     }
 
     private static bool TryPermanent(PlayTargets targets, TapCheck look, out Vector2 point)

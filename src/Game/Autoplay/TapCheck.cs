@@ -35,11 +35,15 @@ public readonly struct TapCheck(World world, Camera camera)
         Vector3 screen = camera.WorldToScreenPoint(worldPoint);
         point = new Vector2(screen.X, screen.Y);
         hit = null;
-        if (screen.Z <= 0f || !OnScreen(point)) return false;
+        if (screen.Z <= 0f || !OnScreen(point) || UnderScreenWidget(point)) return false;
         if (!Physics.Raycast(camera.ScreenPointToRay(screen), out RaycastHit found, TapTargets.RayLength, TapTargets.RayMask)) return false;
         hit = found.GameObject;
         return true;
     }
+
+    // A tap there would press the screen's widget as well: a player aims at what is not covered.
+    private bool UnderScreenWidget(Vector2 point) =>
+        world.UI.Raycast(point)?.GetComponentInParent<Canvas>() is { renderMode: not CanvasRenderMode.WorldSpace };
 
     private bool OnScreen(Vector2 point) => point.X >= 0f && point.Y >= 0f && point.X < world.ScreenWidth && point.Y < world.ScreenHeight;
 

@@ -85,6 +85,44 @@ public sealed class CameraAndInputTests
         Assert.Null(Camera.Main);
     }
 
+    [Theory]
+    [InlineData("enable the earlier camera", "first")]
+    [InlineData("add a camera to the earlier tagged object", "bare")]
+    [InlineData("disable the main camera", "none")]
+    [InlineData("deactivate the main camera's parent", "none")]
+    [InlineData("destroy the main camera's object", "none")]
+    [InlineData("destroy only the main camera", "none")]
+    [InlineData("untag the main camera's object", "none")]
+    [InlineData("untag the earlier camera, then enable it", "second")]
+    public void The_main_camera_follows_every_change_that_can_make_another_one_main(string change, string expected)
+    {
+        var bare = new GameObject("bare") { Tag = Camera.MainCameraTag };
+        Camera first = MakeCamera();
+        first.Enabled = false;
+        var holder = new GameObject("holder");
+        Camera second = MakeCamera();
+        second.Transform.SetParent(holder.Transform);
+        Assert.Same(second, Camera.Main);
+
+        switch (change)
+        {
+            case "enable the earlier camera": first.Enabled = true; break;
+            case "add a camera to the earlier tagged object": bare.AddComponent<Camera>(); break;
+            case "disable the main camera": second.Enabled = false; break;
+            case "deactivate the main camera's parent": holder.SetActive(false); break;
+            case "destroy the main camera's object": world.DestroyNow(second.GameObject); break;
+            case "destroy only the main camera": world.DestroyNow(second); break;
+            case "untag the main camera's object": second.GameObject.Tag = GameObject.Untagged; break;
+            case "untag the earlier camera, then enable it":
+                first.GameObject.Tag = GameObject.Untagged;
+                first.Enabled = true;
+                break;
+        }
+
+        Camera? main = expected switch { "first" => first, "second" => second, "bare" => bare.GetComponent<Camera>(), _ => null };
+        Assert.Same(main, Camera.Main);
+    }
+
     [Fact]
     public void Pointer_edges_last_one_frame_and_a_tap_between_frames_is_not_lost()
     {

@@ -8,15 +8,15 @@ namespace SushiBelt.Game.Tests.Autoplay;
 /// </summary>
 public sealed class LevelChangePlaythroughTests
 {
-    // The first level's target is reached at about 1,000 s of game time with seed 1; half as long again is the bound.
-    public const float LevelTwoWithin = 1500f;
+    // The first level's target is reached at about 1,930 s of game time with seed 1; half as long again is the bound.
+    public const float LevelTwoWithin = 2900f;
 
     // At 30 frames a second the sushi of the third station jam where the station belt meets the restaurant belt
     // (from about 700 s on: no customer is served again), so the whole loop is played at the executable's 60.
     public const float FrameTime = HeadlessHost.DefaultFrameTime;
 
     // At level 2 the ten diamonds of the change buy the profit upgrade, so the next change has one to keep.
-    private const float LevelThreeWithin = 2400f;
+    private const float LevelThreeWithin = 4500f;
 
     [Fact]
     public void From_an_empty_store_the_scripted_player_moves_on_twice_keeping_money_boat_chairs_and_permanent_upgrades()

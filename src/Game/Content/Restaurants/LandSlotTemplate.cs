@@ -1,3 +1,4 @@
+using System.Numerics;
 using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Content;
@@ -10,8 +11,11 @@ internal static class LandSlotTemplate
     public static GameObject Build()
     {
         var face = new ForSaleMarker("New restaurant");
-        face.Panel.Scale *= 1.6f;
+        face.Panel.Scale *= 1.3f;
+        // Into the gap between the second and third stations' panels, which would otherwise cover its lower half.
+        face.Panel.Position += new Vector3(-4.9f, 0f, 0f);
         face.Dash.With(new UIButton { type = UIButtonType.BuyLand });
-        return new Node("LandSlot") { Children = { face.Panel } }.With(new GroundSlot());
+        var ground = new GroundSlot { restaurantPf = Resources.Load<Template>(RestaurantTemplate.Path) };
+        return new Node("LandSlot") { Children = { face.Panel } }.With(ground);
     }
 }

@@ -21,6 +21,8 @@ public sealed class GroundSlot : Singleton<GroundSlot>
     public bool isBought;
 
     public Image? dash;
+
+    [Required]
     public Template? restaurantPf;
 
     private readonly SlotLook look = new();
