@@ -15,6 +15,9 @@ public sealed class Transform : Component
     private Vector3 worldScale = Vector3.One;
     private int worldVersion;
     private long localStamp;
+    // Most transforms with listeners have one (a collider or a body): it needs no list.
+    private ITransformListener? listener;
+    private List<ITransformListener>? moreListeners;
 
     public Transform? Parent { get; private set; }
 
@@ -330,6 +333,9 @@ public sealed class Transform : Component
         int version = worldVersion;
         base.RestoreAsBuilt(built);
         children.Clear();
+        // The copy shares the list; the colliders and bodies sign up again as they attach.
+        listener = null;
+        moreListeners?.Clear();
         worldDirty = true;
         worldVersion = version + 1;
         localStamp = GameObject.World.NextTransformStamp();
@@ -341,11 +347,39 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>
+    /// Tells <paramref name="added"/> of every later change of the world pose. A transform speaks up when it turns
+    /// stale, so it stays silent until someone reads its pose again.
+    /// </summary>
+    internal void AddListener(ITransformListener added)
+    {
+        if (listener is null) listener = added;
+        else (moreListeners ??= []).Add(added);
+    }
+
+    internal void RemoveListener(ITransformListener removed)
+    {
+        if (listener != removed)
+        {
+            moreListeners?.Remove(removed);
+            return;
+        }
+        listener = null;
+        if (moreListeners is not { Count: > 0 }) return;
+        listener = moreListeners[0];
+        moreListeners.RemoveAt(0);
+    }
+
     private void MarkDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
         worldVersion++;
+        listener?.OnTransformChanged();
+        if (moreListeners is not null)
+        {
+            for (int i = 0; i < moreListeners.Count; i++) moreListeners[i].OnTransformChanged();
+        }
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -10,7 +10,7 @@ namespace SushiBelt.Engine;
 /// nearest <see cref="Rigidbody"/> on its object or an ancestor; without one it is static. Sizes follow the
 /// object's lossy scale. A trigger never pushes anything.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformListener
 {
     // Placement on a moving body is recomputed from world values each step; float noise must not rebuild shapes.
     private const float PlacementTolerance = 1e-4f;
@@ -78,6 +78,9 @@ public abstract class Collider : Component
 
     internal ColliderShape? Shape => shape;
 
+    /// <summary>Set while the collider waits in the physics scene's list of what to sync.</summary>
+    internal bool IsQueuedForSync { get; set; }
+
     /// <summary>The body the shape is on now; none while it has a static body of its own.</summary>
     internal Rigidbody? Body => body;
 
@@ -96,7 +99,11 @@ public abstract class Collider : Component
     private protected virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
     /// <summary>Drops the current shape; the next physics sync builds it again from the new values.</summary>
-    private protected void Reshape() => Detach();
+    private protected void Reshape()
+    {
+        Detach();
+        QueueSync();
+    }
 
     /// <summary>Sets a size of the shape and rebuilds it; a value that is not a finite number is refused with a warning.</summary>
     private protected void SetDimension(ref float field, float value, string what)
@@ -114,9 +121,19 @@ public abstract class Collider : Component
 
     private protected static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    internal override void OnAttached() => Id = Scene.Add(this);
+    internal override void OnAttached()
+    {
+        Id = Scene.Add(this);
+        Transform.AddListener(this);
+        QueueSync();
+    }
 
-    internal override void OnRemoved() => Detach();
+    internal override void OnRemoved()
+    {
+        Detach();
+        Transform.RemoveListener(this);
+        Scene.OnRemoved();
+    }
 
     // Attaching lists it again at the end, as a new collider, under a new id.
     internal override void RestoreAsBuilt(Component built)
@@ -127,13 +144,17 @@ public abstract class Collider : Component
         shape = null;
         body = null;
         staticBody = null;
+        IsQueuedForSync = false;
         Scene.Withdraw(this);
     }
 
     internal override void OnActiveChanged()
     {
-        if (!GameObject.ActiveInHierarchy) Detach();
+        if (GameObject.ActiveInHierarchy) QueueSync();
+        else Detach();
     }
+
+    void ITransformListener.OnTransformChanged() => QueueSync();
 
     /// <summary>Brings the shape in line with the object: right body, right place, right size.</summary>
     internal void Sync()
@@ -168,10 +189,11 @@ public abstract class Collider : Component
     /// <summary>Called when the body this collider is on leaves the world, taking the shape with it.</summary>
     internal void OnBodyReleased(bool parked)
     {
-        if (shape is not null) Scene.Forget(shape);
+        if (shape is not null) Forget(shape);
         if (parked) KeepForNextLife();
         shape = null;
         body = null;
+        QueueSync();
     }
 
     // A pooled object's body keeps no shapes while parked; the collider keeps its own for the object's next life.
@@ -253,6 +275,20 @@ public abstract class Collider : Component
         placedRotation = rotation;
         placedScale = scale;
         Scene.Own(created);
+        if (created.IsTrigger) Scene.AddTrigger(this);
+    }
+
+    private void Forget(ColliderShape placed)
+    {
+        Scene.Forget(placed);
+        if (placed.IsTrigger) Scene.RemoveTrigger(this);
+    }
+
+    private void QueueSync()
+    {
+        if (IsQueuedForSync || IsDestroyed) return;
+        IsQueuedForSync = true;
+        Scene.QueueSync(this);
     }
 
     /// <summary>The shape at this placement; none, with one log line per bad spell, while the dimensions are unusable.</summary>
@@ -275,7 +311,7 @@ public abstract class Collider : Component
     private void Detach()
     {
         if (shape is null) return;
-        Scene.Forget(shape);
+        Forget(shape);
         if (IsDestroyed) KeepForNextLife();
         if (body is not null) body.RemoveShape(this, shape);
         if (staticBody is not null) Scene.Jitter.Remove(staticBody);

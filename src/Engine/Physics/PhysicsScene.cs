@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
@@ -18,8 +19,16 @@ namespace SushiBelt.Engine;
 public sealed class PhysicsScene
 {
     private readonly World world;
+    // Sorting a span with a cached comparison allocates nothing; a list sort wraps its comparer in a new delegate.
+    private static readonly Comparison<Collider> ColliderOrder = (a, b) => a.Id.CompareTo(b.Id);
+    private static readonly Comparison<Rigidbody> BodyOrder = (a, b) => a.SyncOrder.CompareTo(b.SyncOrder);
+    private static readonly Comparer<Collider> ByColliderId = Comparer<Collider>.Create(ColliderOrder);
+
     private readonly List<Collider> colliders = new(256);
     private readonly List<Rigidbody> bodies = new(256);
+    private readonly List<Collider> collidersToSync = new(64);
+    private readonly List<Rigidbody> bodiesToSync = new(64);
+    private readonly List<Collider> triggerColliders = new(32);
     private readonly Dictionary<ulong, Collider> shapeOwners = new(256);
     private readonly ContactTable collisions = new(collisions: true);
     private readonly ContactTable triggers = new(collisions: false);
@@ -29,6 +38,9 @@ public sealed class PhysicsScene
     private JitterWorld? jitter;
     private Vector3 gravity = new(0f, -9.81f, 0f);
     private int nextColliderId;
+    private int nextBodyOrder;
+    private int syncedLayout = -1;
+    private bool removedSinceSync;
     private int stamp;
     private int rayMask;
     private bool rayHitsTriggers;
@@ -108,7 +120,32 @@ public sealed class PhysicsScene
         return ++nextColliderId;
     }
 
-    internal void Add(Rigidbody body) => bodies.Add(body);
+    internal int Add(Rigidbody body)
+    {
+        bodies.Add(body);
+        return ++nextBodyOrder;
+    }
+
+    /// <summary>Has <paramref name="collider"/> brought in line at the next sync.</summary>
+    internal void QueueSync(Collider collider) => collidersToSync.Add(collider);
+
+    internal void QueueSync(Rigidbody body) => bodiesToSync.Add(body);
+
+    /// <summary>A collider or body left the scene: the next sync walks and compacts everything.</summary>
+    internal void OnRemoved() => removedSinceSync = true;
+
+    /// <summary>Keeps the colliders that have a trigger shape now, in the order they were added.</summary>
+    internal void AddTrigger(Collider trigger)
+    {
+        int at = triggerColliders.BinarySearch(trigger, ByColliderId);
+        if (at < 0) triggerColliders.Insert(~at, trigger);
+    }
+
+    internal void RemoveTrigger(Collider trigger)
+    {
+        int at = triggerColliders.BinarySearch(trigger, ByColliderId);
+        if (at >= 0) triggerColliders.RemoveAt(at);
+    }
 
     /// <summary>Drops a destroyed collider before its next step would, so a reused one is listed once.</summary>
     internal void Withdraw(Collider collider) => colliders.Remove(collider);
@@ -133,16 +170,57 @@ public sealed class PhysicsScene
         collisions.Dispatch(world, stamp);
     }
 
-    private JitterWorld CreateJitterWorld() => new()
+    private JitterWorld CreateJitterWorld()
     {
-        SolveMode = SolveMode.Deterministic,
-        Gravity = gravity,
-        BroadPhaseFilter = new SolidPairFilter(),
-    };
+        var created = new JitterWorld
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = gravity,
+            BroadPhaseFilter = new SolidPairFilter(),
+            // Extra points steady flat faces coming to rest; round bodies against walls pay half the narrow phase for them.
+            EnableAuxiliaryContactPoints = false,
+        };
+        PairSetSizing.Shrink(created.DynamicTree);
+        return created;
+    }
 
-    /// <summary>Brings Jitter in line with the scene: drops what was destroyed, teleports moved bodies, places colliders.</summary>
+    /// <summary>
+    /// Brings Jitter in line with the scene: what moved or changed since the last sync (in the order it was added,
+    /// bodies first), or everything, dropping what was destroyed, once bodies came or went.
+    /// </summary>
     private void SyncTransforms()
     {
+        if (syncedLayout != BodyLayoutVersion || removedSinceSync)
+        {
+            SyncEverything();
+            return;
+        }
+        CollectionsMarshal.AsSpan(bodiesToSync).Sort(BodyOrder);
+        for (int i = 0; i < bodiesToSync.Count; i++)
+        {
+            Rigidbody body = bodiesToSync[i];
+            body.IsQueuedForSync = false;
+            if (!body.IsDestroyed) body.SyncPose();
+        }
+        bodiesToSync.Clear();
+        CollectionsMarshal.AsSpan(collidersToSync).Sort(ColliderOrder);
+        for (int i = 0; i < collidersToSync.Count; i++)
+        {
+            Collider collider = collidersToSync[i];
+            collider.IsQueuedForSync = false;
+            collider.Sync();
+        }
+        collidersToSync.Clear();
+    }
+
+    private void SyncEverything()
+    {
+        for (int i = 0; i < bodiesToSync.Count; i++) bodiesToSync[i].IsQueuedForSync = false;
+        bodiesToSync.Clear();
+        for (int i = 0; i < collidersToSync.Count; i++) collidersToSync[i].IsQueuedForSync = false;
+        collidersToSync.Clear();
+        removedSinceSync = false;
+        syncedLayout = BodyLayoutVersion;
         int kept = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -170,11 +248,11 @@ public sealed class PhysicsScene
     private void FindTriggerOverlaps()
     {
         DynamicTree tree = jitter!.DynamicTree;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < triggerColliders.Count; i++)
         {
-            Collider trigger = colliders[i];
+            Collider trigger = triggerColliders[i];
             ColliderShape? shape = trigger.Shape;
-            if (shape is null || !shape.IsTrigger) continue;
+            if (shape is null) continue;
             RigidBody body = shape.RigidBody;
             JQuaternion orientation = body.Orientation;
             JVector position = body.Position;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -12,10 +13,12 @@ namespace SushiBelt.Engine;
 /// Moving the transform of either kind teleports the body. Colliders on the object and its children join it.
 /// While the object is inactive the body is out of the world and has no velocity.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ITransformListener
 {
     // No linear damping, so falls and pushes follow the formulas; a little angular damping lets bodies settle.
     private const float AngularDamping = 0.005f;
+
+    private const MotionAxes AngularAxes = MotionAxes.AngularX | MotionAxes.AngularY | MotionAxes.AngularZ;
 
     private readonly List<Collider> colliders = [];
     private RigidBody? body;
@@ -150,6 +153,12 @@ public sealed class Rigidbody : Component
 
     internal RigidBody? JitterBody => body;
 
+    /// <summary>The order the physics scene syncs bodies in: the order they were added.</summary>
+    internal int SyncOrder { get; private set; }
+
+    /// <summary>Set while the body waits in the physics scene's list of what to sync.</summary>
+    internal bool IsQueuedForSync { get; set; }
+
     /// <summary>The velocity the body had when the current step began; contacts report it.</summary>
     internal Vector3 VelocityBeforeStep { get; private set; }
 
@@ -198,11 +207,24 @@ public sealed class Rigidbody : Component
 
     internal override void OnAttached()
     {
-        Scene.Add(this);
+        SyncOrder = Scene.Add(this);
+        Transform.AddListener(this);
         if (GameObject.ActiveInHierarchy) CreateBody();
     }
 
-    internal override void OnRemoved() => ReleaseBody(park: GameObject.Pooled is not null);
+    internal override void OnRemoved()
+    {
+        ReleaseBody(park: GameObject.Pooled is not null);
+        Transform.RemoveListener(this);
+        Scene.OnRemoved();
+    }
+
+    void ITransformListener.OnTransformChanged()
+    {
+        if (IsQueuedForSync || IsDestroyed) return;
+        IsQueuedForSync = true;
+        Scene.QueueSync(this);
+    }
 
     // Attaching takes back the parked body, or makes a new one, from the settings it was built with.
     internal override void RestoreAsBuilt(Component built)
@@ -212,6 +234,7 @@ public sealed class Rigidbody : Component
         parked = waiting;
         body = null;
         colliders.Clear();
+        IsQueuedForSync = false;
         Scene.Withdraw(this);
     }
 
@@ -246,12 +269,43 @@ public sealed class Rigidbody : Component
         Vector3 position = Transform.Position;
         Quaternion rotation = Transform.Rotation;
         if (position == syncedPosition && rotation == syncedRotation) return;
-        // Each of Jitter's setters refits the body in the broad phase; a body that only slides keeps its turn.
-        if (position != syncedPosition) body.Position = position;
-        if (rotation != syncedRotation) body.Orientation = rotation;
+        if (!TryMoveInPlace(body, position, rotation))
+        {
+            // Each of Jitter's setters refits the body in the broad phase; a body that only slides keeps its turn.
+            if (position != syncedPosition) body.Position = position;
+            if (rotation != syncedRotation) body.Orientation = rotation;
+        }
         syncedPosition = position;
         syncedRotation = rotation;
         body.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// Jitter's pose setters re-insert every shape in the broad phase and drop the body's contacts. An awake body whose
+    /// turn changes no mass (kinematic, or not allowed to turn) gets the same from a direct write while each shape
+    /// stays inside its enlarged box in the tree; Jitter refits awake shapes at the next step anyway.
+    /// </summary>
+    private bool TryMoveInPlace(RigidBody target, Vector3 position, Quaternion rotation)
+    {
+        if (!target.IsActive || (!isKinematic && (target.AllowedMotion & AngularAxes) != 0)) return false;
+        JVector at = position;
+        JQuaternion orientation = rotation;
+        ReadOnlySpan<DynamicTree.Node> nodes = Scene.Jitter.DynamicTree.Nodes;
+        var shapes = target.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            RigidBodyShape shape = shapes[i];
+            int node = ((IDynamicTreeProxy)shape).NodePtr;
+            if ((uint)node >= (uint)nodes.Length) return false;
+            shape.CalculateBoundingBox(orientation, at, out JBoundingBox box);
+            if (!nodes[node].ExpandedBox.Contains(box)) return false;
+        }
+        ref RigidBodyData data = ref target.Data;
+        data.Position = at;
+        data.Orientation = orientation;
+        for (int i = 0; i < shapes.Count; i++) shapes[i].UpdateWorldBoundingBox();
+        target.ClearContactCache();
+        return true;
     }
 
     internal void BeginStep(float dt)

@@ -21,6 +21,10 @@ public sealed class MovedColliderTests
         ParentGainsBody,
         ReparentedOntoBody,
         BodyParentScaled,
+        BodyMovedByItsParent,
+        StaticMovedWhileInactive,
+        StaticMovedWhileDisabled,
+        StaticMovedTwiceInOneFrame,
     }
 
     [Theory]
@@ -31,6 +35,10 @@ public sealed class MovedColliderTests
     [InlineData(Move.ParentGainsBody)]
     [InlineData(Move.ReparentedOntoBody)]
     [InlineData(Move.BodyParentScaled)]
+    [InlineData(Move.BodyMovedByItsParent)]
+    [InlineData(Move.StaticMovedWhileInactive)]
+    [InlineData(Move.StaticMovedWhileDisabled)]
+    [InlineData(Move.StaticMovedTwiceInOneFrame)]
     public void A_settled_shape_follows_a_later_move_at_the_next_step(Move move)
     {
         var holder = new GameObject("Holder");
@@ -41,7 +49,7 @@ public sealed class MovedColliderTests
         box.Transform.SetParent(carrier.Transform);
         var other = new GameObject("Other");
         Rigidbody otherBody = PhysicsRig.Body(other, kinematic: true);
-        if (move is Move.ChildOnMovingBody or Move.BodyParentScaled) PhysicsRig.Body(carrier, kinematic: true);
+        if (move is Move.ChildOnMovingBody or Move.BodyParentScaled or Move.BodyMovedByItsParent) PhysicsRig.Body(carrier, kinematic: true);
         rig.Steps(2);
         Assert.True(HitsAt(0f, out _), "the box is in physics where it was built");
 
@@ -68,6 +76,29 @@ public sealed class MovedColliderTests
                 // Moved by its velocity, not its transform: only the new body tells the shape to join it.
                 PhysicsRig.Body(holder, kinematic: true).Velocity = new Vector3(200, 0, 0);
                 break;
+            case Move.BodyMovedByItsParent:
+                holder.Transform.Position = new Vector3(4, 0, 0);
+                break;
+            case Move.StaticMovedWhileInactive:
+                box.SetActive(false);
+                rig.Steps(1);
+                holder.Transform.Position = new Vector3(4, 0, 0);
+                rig.Steps(1);
+                box.SetActive(true);
+                break;
+            case Move.StaticMovedWhileDisabled:
+                box.GetComponent<Collider>()!.Enabled = false;
+                rig.Steps(1);
+                holder.Transform.Position = new Vector3(4, 0, 0);
+                rig.Steps(1);
+                box.GetComponent<Collider>()!.Enabled = true;
+                break;
+            case Move.StaticMovedTwiceInOneFrame:
+                holder.Transform.Position = new Vector3(2, 0, 0);
+                _ = box.Transform.Position;
+                holder.Transform.Position = new Vector3(3, 0, 0);
+                box.Transform.LocalPosition = new Vector3(1, 0, 0);
+                break;
             case Move.ReparentedOntoBody:
                 box.Transform.SetParent(other.Transform, worldPositionStays: false);
                 otherBody.Position = new Vector3(4, 0, 0);
@@ -77,8 +108,27 @@ public sealed class MovedColliderTests
 
         Assert.True(HitsAt(4f, out RaycastHit hit), "the box is in physics where it was moved");
         Assert.False(HitsAt(0f, out _), "no shape is left where the box was");
-        bool onBody = move is not (Move.StaticOwnTransform or Move.StaticParentTransform or Move.StaticParentScaled);
+        bool onBody = move is Move.ChildOnMovingBody or Move.ParentGainsBody or Move.ReparentedOntoBody or Move.BodyParentScaled
+            or Move.BodyMovedByItsParent;
         Assert.Equal(onBody, hit.Rigidbody is not null);
+    }
+
+    [Fact]
+    public void A_collider_added_after_its_body_still_follows_moves_once_the_body_is_gone()
+    {
+        var box = new GameObject("Box") { Layer = PickLayer };
+        Rigidbody body = PhysicsRig.Body(box, kinematic: true);
+        box.AddComponent<BoxCollider>();
+        rig.Steps(2);
+        rig.World.Destroy(body);
+        rig.Steps(2);
+
+        box.Transform.Position = new Vector3(4, 0, 0);
+        rig.Steps(1);
+
+        Assert.True(HitsAt(4f, out RaycastHit hit), "the box is in physics where it was moved");
+        Assert.Null(hit.Rigidbody);
+        Assert.False(HitsAt(0f, out _), "no shape is left where the box was");
     }
 
     private static bool HitsAt(float x, out RaycastHit hit) =>

@@ -69,6 +69,32 @@ public sealed class RigidbodyTests
         Assert.Same(body.GameObject, hit.GameObject);
     }
 
+    // A moving body's box in the broad phase has a margin; a nudge that stays inside it must still reach physics at once.
+    [Theory]
+    [InlineData(true, RigidbodyConstraints.None)]
+    [InlineData(false, RigidbodyConstraints.FreezeRotation)]
+    [InlineData(false, RigidbodyConstraints.None)]
+    public void A_moving_body_nudged_by_its_transform_is_there_for_rays_and_the_next_step(bool kinematic, RigidbodyConstraints frozen)
+    {
+        Rigidbody body = PhysicsRig.Body(PhysicsRig.Box("Bar", Vector3.Zero, new Vector3(1, 0.2f, 0.2f)), kinematic, gravity: false);
+        body.Constraints = frozen;
+        body.Velocity = new Vector3(0, 0, 1);
+        rig.Steps(10);
+        float z = body.Transform.Position.Z;
+        Quaternion turned = Rotation.Euler(0, 4, 0);
+
+        body.Transform.SetPositionAndRotation(new Vector3(0.05f, 0, z), turned);
+
+        Assert.True(Physics.Raycast(new Vector3(0.53f, 5, z), -Vector3.UnitY, out RaycastHit hit, 10f), "the bar's new end");
+        Assert.Same(body.GameObject, hit.GameObject);
+        Assert.False(Physics.Raycast(new Vector3(-0.48f, 5, z), -Vector3.UnitY, out _, 10f), "where its old end was");
+        rig.Steps(1);
+        Jitter2.Dynamics.RigidBody jitter = body.JitterBody!;
+        Assert.Equal(0.05f, jitter.Position.X, 4);
+        Assert.Equal(z + Clock.FixedStep, jitter.Position.Z, 4);
+        Assert.True(Rotation.Angle(turned, jitter.Orientation) < 0.01f);
+    }
+
     [Fact]
     public void Freezing_every_rotation_keeps_the_orientation()
     {

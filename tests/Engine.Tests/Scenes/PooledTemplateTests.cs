@@ -163,6 +163,30 @@ public sealed class PooledTemplateTests
         Assert.Equal(bodies, world.Physics.Jitter.RigidBodies.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reused_copy_moved_after_it_settled_is_found_where_it_went(bool withBody)
+    {
+        var post = new Template("Post", () =>
+        {
+            var obj = new GameObject("Post");
+            obj.AddComponent<BoxCollider>();
+            if (withBody) obj.AddComponent<Rigidbody>().IsKinematic = true;
+            return obj;
+        }, pooled: true);
+        DestroyAndSettle(post.Instantiate());
+        GameObject again = post.Instantiate();
+        host.RunFrames(3);
+
+        again.Transform.Position = new Vector3(20f, 0f, 0f);
+        host.RunFrames(1);
+
+        Assert.True(Physics.Raycast(new Vector3(20f, 10f, 0f), -Vector3.UnitY, out RaycastHit hit, 20f));
+        Assert.Same(again, hit.GameObject);
+        Assert.False(Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 20f));
+    }
+
     [Fact]
     public void Another_world_builds_its_own_copies_and_a_nested_pooled_template_is_part_of_the_outer_tree()
     {
