@@ -42,7 +42,7 @@ for ((i = 1; i <= kills; i++)); do
     /^Bought boat level / { n++; level_free("BoatLvl", word(4), $0) }
     /^Bought land / { n++; at_least("BoughtLands", word(3), $0) }
     /^Bought chair / { n++; level_free("AvailableChairs", word(3), $0) }
-    /^Bought (Profit|ConSpd) / { n++; level_free(word(2), word(3), $0) }
+    /^Bought (Profit|ConSpd) / { n++; split($0, name, " "); level_free(name[2], word(3), $0) }
     /^Moved on to level / { n++; if (store["Level"] + 0 < word(5)) { printf "kill %d: %s but the store has Level=%s\n", run, $0, store["Level"]; lost++ } }
     function word(k,   parts) { split($0, parts, " "); return parts[k] + 0 }
     function level_free(key, want, what) {
