@@ -46,9 +46,11 @@ internal static class StationPanels
     /// An upgrade panel, hidden until opened: its child 0 holds "LevelTxt", the button (child 1), "IncomeTxt",
     /// "TimeTxt", the "Money" icon with "CostTxt" over the button, and "MaxTxt", shown instead at the top level.
     /// </summary>
+    // Opened under the info panel: above it, the first stations' panels would cover the money counter and the
+    // restaurant's orders.
     private static UiNode Upgrade(string name, string title) => new UiNode(name)
     {
-        Anchor = Anchors.Top, At = new(0f, 104f), Size = new(132f, 100f), Active = false,
+        Anchor = Anchors.Bottom, At = new(0f, -104f), Size = new(132f, 100f), Active = false,
         Children =
         {
             new UiPanel("Body")
