@@ -1,4 +1,5 @@
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace SushiBelt.Engine;
@@ -11,10 +12,29 @@ internal sealed class ColliderShape : TransformedShape
     {
         Owner = owner;
         IsTrigger = owner.IsTrigger;
+        IsTurnedOnly = MathHelper.IsRotationMatrix(rotation);
     }
 
     public Collider Owner { get; }
 
     /// <summary>Fixed at creation: a collider that changes its trigger flag gets a new shape.</summary>
     public bool IsTrigger { get; }
+
+    /// <summary>Whether the placement only turns the primitive, so a sphere stays a sphere and a box a box.</summary>
+    public bool IsTurnedOnly { get; private set; }
+
+    /// <summary>Moves the primitive to a new place in its body's frame.</summary>
+    public void Place(JVector translation, JMatrix rotation)
+    {
+        Translation = translation;
+        Transformation = rotation;
+        IsTurnedOnly = MathHelper.IsRotationMatrix(rotation);
+    }
+
+    /// <summary>Where the primitive's centre is in the world now.</summary>
+    public JVector WorldCentre()
+    {
+        RigidBody body = RigidBody;
+        return body.Position + JVector.Transform(Translation, body.Orientation);
+    }
 }

@@ -176,10 +176,13 @@ public sealed class PhysicsScene
         {
             SolveMode = SolveMode.Deterministic,
             Gravity = gravity,
-            BroadPhaseFilter = new SolidPairFilter(),
             // Extra points steady flat faces coming to rest; round bodies against walls pay half the narrow phase for them.
+            // The pair filter registers single-point contacts too.
             EnableAuxiliaryContactPoints = false,
+            // Its default only acts on triangle shapes, which colliders never make.
+            NarrowPhaseFilter = null,
         };
+        created.BroadPhaseFilter = new SolidPairFilter(created);
         PairSetSizing.Shrink(created.DynamicTree);
         return created;
     }
