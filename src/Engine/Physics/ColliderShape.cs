@@ -12,7 +12,9 @@ internal sealed class ColliderShape : TransformedShape
     {
         Owner = owner;
         IsTrigger = owner.IsTrigger;
-        IsTurnedOnly = MathHelper.IsRotationMatrix(rotation);
+        Radius = primitive is SphereShape sphere ? sphere.Radius : 0f;
+        HalfSize = primitive is BoxShape box ? box.Size * 0.5f : JVector.Zero;
+        Form = FormOf(primitive, rotation);
     }
 
     public Collider Owner { get; }
@@ -20,15 +22,21 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>Fixed at creation: a collider that changes its trigger flag gets a new shape.</summary>
     public bool IsTrigger { get; }
 
-    /// <summary>Whether the placement only turns the primitive, so a sphere stays a sphere and a box a box.</summary>
-    public bool IsTurnedOnly { get; private set; }
+    /// <summary>A sphere or a box that its placement only turns, so it stays one; otherwise <see cref="ShapeForm.Other"/>.</summary>
+    public ShapeForm Form { get; private set; }
+
+    /// <summary>The sphere's radius; zero for other primitives.</summary>
+    public float Radius { get; }
+
+    /// <summary>Half the box's size; zero for other primitives.</summary>
+    public JVector HalfSize { get; }
 
     /// <summary>Moves the primitive to a new place in its body's frame.</summary>
     public void Place(JVector translation, JMatrix rotation)
     {
         Translation = translation;
         Transformation = rotation;
-        IsTurnedOnly = MathHelper.IsRotationMatrix(rotation);
+        Form = FormOf(OriginalShape, rotation);
     }
 
     /// <summary>Where the primitive's centre is in the world now.</summary>
@@ -36,5 +44,16 @@ internal sealed class ColliderShape : TransformedShape
     {
         RigidBody body = RigidBody;
         return body.Position + JVector.Transform(Translation, body.Orientation);
+    }
+
+    private static ShapeForm FormOf(RigidBodyShape primitive, JMatrix rotation)
+    {
+        if (!MathHelper.IsRotationMatrix(rotation)) return ShapeForm.Other;
+        return primitive switch
+        {
+            SphereShape => ShapeForm.Sphere,
+            BoxShape => ShapeForm.Box,
+            _ => ShapeForm.Other,
+        };
     }
 }

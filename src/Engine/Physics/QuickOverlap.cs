@@ -1,4 +1,3 @@
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace SushiBelt.Engine;
@@ -12,18 +11,14 @@ internal static class QuickOverlap
 {
     public static ContactVerdict Test(ColliderShape a, ColliderShape b)
     {
-        if (a.OriginalShape is BoxShape boxA && b.OriginalShape is BoxShape boxB)
-        {
-            if (!a.IsTurnedOnly || !b.IsTurnedOnly) return ContactVerdict.Undecided;
-            return Holds(a, boxA, b.WorldCentre()) || Holds(b, boxB, a.WorldCentre()) ? ContactVerdict.Touching : ContactVerdict.Undecided;
-        }
-        return RoundContact.Find(a, b, out _, out _, out _);
+        if (a.Form != ShapeForm.Box || b.Form != ShapeForm.Box) return RoundContact.Find(a, b, out _, out _, out _);
+        return Holds(a, b.WorldCentre()) || Holds(b, a.WorldCentre()) ? ContactVerdict.Touching : ContactVerdict.Undecided;
     }
 
-    private static bool Holds(ColliderShape box, BoxShape primitive, JVector point)
+    private static bool Holds(ColliderShape box, JVector point)
     {
         JVector local = JVector.TransposedTransform(JVector.ConjugatedTransform(point - box.WorldCentre(), box.RigidBody.Orientation), box.Transformation);
-        JVector reach = primitive.Size * 0.5f - new JVector(RoundContact.Band);
+        JVector reach = box.HalfSize - new JVector(RoundContact.Band);
         return MathF.Abs(local.X) < reach.X && MathF.Abs(local.Y) < reach.Y && MathF.Abs(local.Z) < reach.Z;
     }
 }

@@ -1,4 +1,3 @@
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace SushiBelt.Engine;
@@ -18,26 +17,22 @@ internal static class RoundContact
     public static ContactVerdict Find(ColliderShape a, ColliderShape b, out JVector pointA, out JVector pointB, out JVector normal)
     {
         pointA = pointB = normal = default;
-        if (!a.IsTurnedOnly || !b.IsTurnedOnly) return ContactVerdict.Undecided;
-        if (a.OriginalShape is SphereShape sphereA)
+        if (a.Form == ShapeForm.Sphere)
         {
-            if (b.OriginalShape is SphereShape sphereB) return Spheres(a, sphereA.Radius, b, sphereB.Radius, out pointA, out pointB, out normal);
-            if (b.OriginalShape is not BoxShape boxB) return ContactVerdict.Undecided;
-            ContactVerdict verdict = SphereOnBox(a, sphereA.Radius, b, boxB, out pointA, out pointB, out JVector fromBox);
+            if (b.Form == ShapeForm.Sphere) return Spheres(a, b, out pointA, out pointB, out normal);
+            if (b.Form != ShapeForm.Box) return ContactVerdict.Undecided;
+            ContactVerdict verdict = SphereOnBox(a, b, out pointA, out pointB, out JVector fromBox);
             normal = -fromBox;
             return verdict;
         }
-        if (a.OriginalShape is BoxShape boxA && b.OriginalShape is SphereShape sphere)
-        {
-            return SphereOnBox(b, sphere.Radius, a, boxA, out pointB, out pointA, out normal);
-        }
+        if (a.Form == ShapeForm.Box && b.Form == ShapeForm.Sphere) return SphereOnBox(b, a, out pointB, out pointA, out normal);
         return ContactVerdict.Undecided;
     }
 
-    private static ContactVerdict Spheres(ColliderShape a, float radiusA, ColliderShape b, float radiusB,
-        out JVector pointA, out JVector pointB, out JVector normal)
+    private static ContactVerdict Spheres(ColliderShape a, ColliderShape b, out JVector pointA, out JVector pointB, out JVector normal)
     {
         pointA = pointB = normal = default;
+        float radiusA = a.Radius, radiusB = b.Radius;
         JVector centreA = a.WorldCentre();
         JVector centreB = b.WorldCentre();
         JVector gap = centreA - centreB;
@@ -53,16 +48,16 @@ internal static class RoundContact
     }
 
     /// <summary>The sphere's deepest point, the box's, and the unit direction from the box's point to the sphere's centre.</summary>
-    private static ContactVerdict SphereOnBox(ColliderShape sphere, float radius, ColliderShape box, BoxShape primitive,
-        out JVector spherePoint, out JVector boxPoint, out JVector fromBox)
+    private static ContactVerdict SphereOnBox(ColliderShape sphere, ColliderShape box, out JVector spherePoint, out JVector boxPoint, out JVector fromBox)
     {
         spherePoint = boxPoint = fromBox = default;
+        float radius = sphere.Radius;
         JVector centre = sphere.WorldCentre();
         JVector boxCentre = box.WorldCentre();
         JQuaternion boxTurn = box.RigidBody.Orientation;
         JMatrix boxFrame = box.Transformation;
         JVector local = JVector.TransposedTransform(JVector.ConjugatedTransform(centre - boxCentre, boxTurn), boxFrame);
-        JVector half = primitive.Size * 0.5f;
+        JVector half = box.HalfSize;
         var nearest = new JVector(Math.Clamp(local.X, -half.X, half.X), Math.Clamp(local.Y, -half.Y, half.Y), Math.Clamp(local.Z, -half.Z, half.Z));
         JVector gap = local - nearest;
         float distance = gap.Length();
