@@ -8,6 +8,7 @@ namespace SushiBelt.Engine;
 /// Jitter asks this about each pair of shapes whose boxes overlap, right before its own narrow phase. Trigger shapes
 /// are kept out, so triggers never push; pairs Jitter would skip next are skipped here; a sphere's contact with a
 /// sphere or a box is registered here in closed form, and only the pairs that leaves go on to Jitter's search.
+/// Jitter also asks it in continuous collision, which no body here turns on.
 /// </summary>
 internal sealed class SolidPairFilter(JitterWorld world) : IBroadPhaseFilter
 {
