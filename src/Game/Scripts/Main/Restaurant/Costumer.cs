@@ -42,6 +42,9 @@ public sealed class Costumer : MB
     private Text? countTxt;
     private float paidShown;
     private string? paidText;
+    private readonly ReusableRoutine eatGesture;
+
+    public Costumer() => eatGesture = new ReusableRoutine(SetAnim);
 
     protected override void Start()
     {
@@ -227,7 +230,7 @@ public sealed class Costumer : MB
                 eatCount--;
                 LevelSpawner ls = A.LS;
                 if (ls.eatPs is { } eat) eat.Instantiate(tf.Position + new Vector3(0.3f, 0.8f, 0f), Quaternion.Identity, ls.tf).Destroy(1f);
-                StartCoroutine(SetAnim());
+                StartCoroutine(eatGesture);
             }
         }
     }
