@@ -98,6 +98,21 @@ public abstract class Behaviour : Component
         }
     }
 
+    internal override void RestoreAsBuilt(Component built)
+    {
+        base.RestoreAsBuilt(built);
+        OnReuse();
+    }
+
+    /// <summary>
+    /// A pooled copy is handed out again, before its Awake: every field is back as its builder left it, so a
+    /// collection the builder made is that same object again, still holding what the last copy put in it. Put
+    /// its contents back as the builder left them here.
+    /// </summary>
+    protected virtual void OnReuse()
+    {
+    }
+
     protected virtual void Awake()
     {
     }

@@ -43,8 +43,30 @@ public sealed class Costumer : MB
     private float paidShown;
     private string? paidText;
     private readonly ReusableRoutine eatGesture;
+    private readonly ReusableRoutine joining;
+    private List<Transform>? waypoints;
 
-    public Costumer() => eatGesture = new ReusableRoutine(SetAnim);
+    public Costumer()
+    {
+        eatGesture = new ReusableRoutine(SetAnim);
+        joining = new ReusableRoutine(WalkOnAfterAMoment);
+    }
+
+    // A customer comes back from the pool with the pieces it had taken when it went: it has none when new.
+    protected override void OnReuse() => mySushi.Clear();
+
+    /// <summary>Takes <paramref name="points"/> as its waypoints a moment after it appears.</summary>
+    public void JoinAfterAMoment(List<Transform> points)
+    {
+        waypoints = points;
+        StartCoroutine(joining);
+    }
+
+    private IEnumerator WalkOnAfterAMoment()
+    {
+        yield return A.Wfs01;
+        destinations = waypoints!;
+    }
 
     protected override void Start()
     {
