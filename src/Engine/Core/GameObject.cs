@@ -216,6 +216,9 @@ public sealed class GameObject : EngineObject
         ActiveInHierarchy = active;
     }
 
+    /// <summary>Where this object stands in the world's list of objects; kept up to date by the world's compaction.</summary>
+    internal int ListIndex { get; set; }
+
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
