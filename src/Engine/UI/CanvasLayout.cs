@@ -19,6 +19,9 @@ internal sealed class CanvasLayout
 
     public List<GraphicEntry> Entries { get; } = new(16);
 
+    /// <summary>Grows each time <see cref="Entries"/> is laid out anew; equal generations mean equal entries.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>
     /// Whether the canvas sits under no other canvas. Its answer holds while no canvas came or went and the
     /// canvas's world version stands still, which any reparenting above it moves on.
@@ -43,6 +46,7 @@ internal sealed class CanvasLayout
         if (laidOutVersion == layoutVersion && rootHolds && Unchanged(root)) return;
         Entries.Clear();
         visited.Clear();
+        Generation++;
         Visit(root, RectLayout.RootFrame(canvas));
         laidOutVersion = layoutVersion;
         rootWorldVersion = root.WorldVersion;
