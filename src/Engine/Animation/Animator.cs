@@ -100,6 +100,31 @@ public sealed class Animator : Behaviour
         return p is null ? 0f : floats[p.Index];
     }
 
+    // The parameter values live in arrays the builder made: a pooled copy gets them back as built, in its own arrays.
+    internal override Component CaptureAsBuilt()
+    {
+        var copy = (Animator)base.CaptureAsBuilt();
+        copy.floats = (float[])floats.Clone();
+        copy.ints = (int[])ints.Clone();
+        return copy;
+    }
+
+    internal override void RestoreAsBuilt(Component built)
+    {
+        float[] ownFloats = floats;
+        int[] ownInts = ints;
+        base.RestoreAsBuilt(built);
+        floats = Refill(ownFloats, floats);
+        ints = Refill(ownInts, ints);
+    }
+
+    private static T[] Refill<T>(T[] own, T[] asBuilt)
+    {
+        if (own.Length != asBuilt.Length) return (T[])asBuilt.Clone();
+        asBuilt.CopyTo(own, 0);
+        return own;
+    }
+
     protected override void LateUpdate()
     {
         float dt = UnscaledTime ? World.Clock.UnscaledDeltaTime : World.Clock.FrameDeltaTime;

@@ -44,10 +44,17 @@ public abstract class Behaviour : Component
 
     protected World World => GameObject.World;
 
-    /// <summary>Runs <paramref name="routine"/> up to its first wait now, and the rest between frames.</summary>
-    public Routine? StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
+    /// <summary>
+    /// Runs <paramref name="routine"/> up to its first wait now, and the rest between frames. The handle is the
+    /// default one when this behaviour's object is inactive: the routine does not run.
+    /// </summary>
+    public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
-    public void StopCoroutine(Routine? routine) => World.Routines.Stop(routine);
+    /// <summary>Starts a new run of <paramref name="routine"/>, on an iterator of an earlier run when one has finished.</summary>
+    public Routine StartCoroutine(ReusableRoutine routine) => World.Routines.Start(this, routine);
+
+    /// <summary>Stops the run of <paramref name="routine"/>; a run already over is left alone, and so is any later one.</summary>
+    public void StopCoroutine(Routine routine) => routine.Stop();
 
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 
@@ -89,6 +96,21 @@ public abstract class Behaviour : Component
             case ContactPhase.Stay: OnCollisionStay(collision); break;
             case ContactPhase.Exit: OnCollisionExit(collision); break;
         }
+    }
+
+    internal override void RestoreAsBuilt(Component built)
+    {
+        base.RestoreAsBuilt(built);
+        OnReuse();
+    }
+
+    /// <summary>
+    /// A pooled copy is handed out again, before its Awake: every field is back as its builder left it, so a
+    /// collection the builder made is that same object again, still holding what the last copy put in it. Put
+    /// its contents back as the builder left them here.
+    /// </summary>
+    protected virtual void OnReuse()
+    {
     }
 
     protected virtual void Awake()

@@ -1,53 +1,36 @@
-using System.Collections;
-
 namespace SushiBelt.Engine;
 
-/// <summary>A running timed routine. Yield null for the next frame, a wait object, a nested routine or another <see cref="Routine"/>.</summary>
-public sealed class Routine
+/// <summary>
+/// A handle to one run of a timed routine: yield it from another routine to wait for it, or stop it. The record
+/// behind it is reused for later runs once this one is over, so the handle reads only its own run.
+/// The default handle stands for a routine that never ran.
+/// </summary>
+public readonly struct Routine : IEquatable<Routine>
 {
-    // Most routines never yield a nested one: the stack of those waiting below is made on the first nesting.
-    private Stack<IEnumerator>? below;
+    private readonly RoutineRun? run;
+    private readonly int number;
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Routine(RoutineRun run)
     {
-        Owner = owner;
-        Top = body;
+        this.run = run;
+        number = run.Number;
     }
 
-    /// <summary>The innermost body now running.</summary>
-    internal IEnumerator Top { get; private set; }
+    /// <summary>True once this run has ended or was stopped, and for the default handle.</summary>
+    public bool IsDone => run is null || run.Number != number || run.IsDone;
 
-    internal void Nest(IEnumerator nested)
+    internal void Stop()
     {
-        (below ??= new Stack<IEnumerator>(2)).Push(Top);
-        Top = nested;
+        if (!IsDone) run!.IsDone = true;
     }
 
-    /// <summary>Leaves the finished innermost body; false when it was the outermost.</summary>
-    internal bool Unnest()
-    {
-        if (below is null || !below.TryPop(out IEnumerator? outer)) return false;
-        Top = outer;
-        return true;
-    }
+    public bool Equals(Routine other) => run == other.run && number == other.number;
 
-    public Behaviour Owner { get; }
+    public override bool Equals(object? obj) => obj is Routine other && Equals(other);
 
-    public bool IsDone { get; internal set; }
+    public override int GetHashCode() => HashCode.Combine(run, number);
 
-    internal WaitKind Kind { get; set; }
-    internal float WakeAt { get; set; }
-    internal int WaitFrame { get; set; }
-    internal Func<bool>? Condition { get; set; }
-    internal Routine? Awaited { get; set; }
+    public static bool operator ==(Routine left, Routine right) => left.Equals(right);
 
-    internal enum WaitKind
-    {
-        NextFrame,
-        Scaled,
-        Unscaled,
-        Until,
-        While,
-        Other,
-    }
+    public static bool operator !=(Routine left, Routine right) => !left.Equals(right);
 }

@@ -6,28 +6,32 @@ namespace SushiBelt.Engine;
 public sealed class RoutineScheduler
 {
     private readonly World world;
-    private readonly List<Routine> running = [];
+    private readonly List<RoutineRun> running = [];
+    private readonly Stack<RoutineRun> spare = new();
 
     internal RoutineScheduler(World world) => this.world = world;
 
     public int Count => running.Count;
 
-    internal Routine? Start(Behaviour owner, IEnumerator body)
+    internal Routine Start(Behaviour owner, IEnumerator body) => CanStart(owner) ? Run(owner, body, null) : default;
+
+    internal Routine Start(Behaviour owner, ReusableRoutine source) => CanStart(owner) ? Run(owner, source.Take(), source) : default;
+
+    private Routine Run(Behaviour owner, IEnumerator body, ReusableRoutine? source)
     {
-        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
-        {
-            world.Log.Warning($"A routine cannot start on {owner}: its object is inactive.");
-            return null;
-        }
-        var routine = new Routine(owner, body);
+        if (!spare.TryPop(out RoutineRun? routine)) routine = new RoutineRun();
+        routine.Begin(owner, body, source);
         running.Add(routine);
+        var handle = new Routine(routine);
         Advance(routine);
-        return routine;
+        return handle;
     }
 
-    internal void Stop(Routine? routine)
+    private bool CanStart(Behaviour owner)
     {
-        if (routine is not null) routine.IsDone = true;
+        if (owner.GameObject.ActiveInHierarchy && !owner.IsDestroyed) return true;
+        world.Log.Warning($"A routine cannot start on {owner}: its object is inactive.");
+        return false;
     }
 
     internal void StopAll(Behaviour owner)
@@ -52,7 +56,7 @@ public sealed class RoutineScheduler
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
-            Routine routine = running[i];
+            RoutineRun routine = running[i];
             if (routine.IsDone) continue;
             if (routine.Owner.IsDestroyed || !routine.Owner.GameObject.ActiveInHierarchy)
             {
@@ -61,26 +65,44 @@ public sealed class RoutineScheduler
             }
             if (IsWaitOver(routine)) Advance(routine);
         }
-        running.RemoveAll(static r => r.IsDone);
+        RecycleDone();
     }
 
-    private bool IsWaitOver(Routine routine)
+    // Keeps the order of the runs left; a finished run's record waits in the spares for a later start.
+    private void RecycleDone()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            RoutineRun routine = running[i];
+            if (routine.IsDone)
+            {
+                routine.End();
+                spare.Push(routine);
+                continue;
+            }
+            running[kept++] = routine;
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private bool IsWaitOver(RoutineRun routine)
     {
         Clock clock = world.Clock;
         if (clock.FrameCount <= routine.WaitFrame) return false;
         return routine.Kind switch
         {
-            Routine.WaitKind.NextFrame => true,
-            Routine.WaitKind.Scaled => clock.SinceStart >= routine.WakeAt,
-            Routine.WaitKind.Unscaled => clock.UnscaledSinceStart >= routine.WakeAt,
-            Routine.WaitKind.Until => routine.Condition!(),
-            Routine.WaitKind.While => !routine.Condition!(),
-            Routine.WaitKind.Other => routine.Awaited!.IsDone,
+            RoutineRun.WaitKind.NextFrame => true,
+            RoutineRun.WaitKind.Scaled => clock.SinceStart >= routine.WakeAt,
+            RoutineRun.WaitKind.Unscaled => clock.UnscaledSinceStart >= routine.WakeAt,
+            RoutineRun.WaitKind.Until => routine.Condition!(),
+            RoutineRun.WaitKind.While => !routine.Condition!(),
+            RoutineRun.WaitKind.Other => routine.Awaited.IsDone,
             _ => true,
         };
     }
 
-    private void Advance(Routine routine)
+    private void Advance(RoutineRun routine)
     {
         while (true)
         {
@@ -117,36 +139,36 @@ public sealed class RoutineScheduler
         }
     }
 
-    private void Wait(Routine routine, object? yielded)
+    private void Wait(RoutineRun routine, object? yielded)
     {
         Clock clock = world.Clock;
         routine.WaitFrame = clock.FrameCount;
         routine.Condition = null;
-        routine.Awaited = null;
+        routine.Awaited = default;
         switch (yielded)
         {
             case WaitForSeconds w:
-                routine.Kind = Routine.WaitKind.Scaled;
+                routine.Kind = RoutineRun.WaitKind.Scaled;
                 routine.WakeAt = clock.SinceStart + w.Seconds;
                 break;
             case WaitForSecondsRealtime w:
-                routine.Kind = Routine.WaitKind.Unscaled;
+                routine.Kind = RoutineRun.WaitKind.Unscaled;
                 routine.WakeAt = clock.UnscaledSinceStart + w.Seconds;
                 break;
             case WaitUntil w:
-                routine.Kind = Routine.WaitKind.Until;
+                routine.Kind = RoutineRun.WaitKind.Until;
                 routine.Condition = w.Condition;
                 break;
             case WaitWhile w:
-                routine.Kind = Routine.WaitKind.While;
+                routine.Kind = RoutineRun.WaitKind.While;
                 routine.Condition = w.Condition;
                 break;
             case Routine other:
-                routine.Kind = Routine.WaitKind.Other;
+                routine.Kind = RoutineRun.WaitKind.Other;
                 routine.Awaited = other;
                 break;
             default:
-                routine.Kind = Routine.WaitKind.NextFrame;
+                routine.Kind = RoutineRun.WaitKind.NextFrame;
                 break;
         }
     }

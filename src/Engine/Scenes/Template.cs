@@ -7,7 +7,7 @@ namespace SushiBelt.Engine;
 /// behaviours run after the whole tree is built and placed. A pooled template keeps the trees it built once they
 /// are destroyed and hands one back, put back exactly as built, instead of building again: for objects the game
 /// makes and destroys all the time. Fields are put back as they were when the builder returned, so a behaviour of
-/// a pooled template must not fill a collection of its own that the builder made: the next copy would share it.
+/// a pooled template that fills a collection the builder made puts its contents back in its OnReuse.
 /// </summary>
 public sealed class Template
 {

@@ -19,6 +19,7 @@ public sealed class RectTransform : Component
     private Vector2 sizeDeltaValue = new(100f, 100f);
     private Vector2 anchored;
     private Vector3 lastWritten;
+    private bool attached;
 
     public Vector2 anchorMin
     {
@@ -108,7 +109,13 @@ public sealed class RectTransform : Component
         return new Vector2(Divide(point.X - frame.Origin.X, frame.Scale.X), Divide(point.Y - frame.Origin.Y, frame.Scale.Y));
     }
 
-    internal override void OnAttached() => lastWritten = Transform.LocalPosition;
+    // A pooled copy is attached again with the value it was built with, which its builder's placing may have left behind.
+    internal override void OnAttached()
+    {
+        if (attached) return;
+        attached = true;
+        lastWritten = Transform.LocalPosition;
+    }
 
     internal Vector2 SizeIn(Rect parent) => parent.Size * (anchorMaxValue - anchorMinValue) + sizeDeltaValue;
 

@@ -27,6 +27,7 @@ public sealed class PooledTemplateTests
         body.UseGravity = false;
         root.AddComponent<BoxCollider>().IsTrigger = true;
         root.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Standard) { Name = "Wood" };
+        root.AddComponent<Animator>().Controller = Opening;
         var lid = new GameObject("Lid");
         lid.Transform.SetParent(root.Transform, worldPositionStays: false);
         lid.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
@@ -35,6 +36,19 @@ public sealed class PooledTemplateTests
         tag.Transform.SetParent(root.Transform, worldPositionStays: false);
         tag.SetActive(false);
         return root;
+    }
+
+    private static readonly AnimatorController Opening = BuildOpening();
+
+    private static AnimatorController BuildOpening()
+    {
+        var controller = new AnimatorController("Opening");
+        controller.AddBool("Open");
+        controller.AddTrigger("Knock");
+        AnimatorState shut = controller.AddState("Shut", 1f, loop: true);
+        AnimatorState open = controller.AddState("Open", 1f, loop: true);
+        shut.To(open).If("Open");
+        return controller;
     }
 
     private void DestroyAndSettle(GameObject obj)
@@ -57,6 +71,8 @@ public sealed class PooledTemplateTests
         { "a body pushed and made kinematic", go => { Rigidbody rb = go.GetComponent<Rigidbody>()!; rb.Velocity = new Vector3(3f, 0f, 0f); rb.Mass = 4f; rb.IsKinematic = true; } },
         { "an own material", go => go.GetComponent<MeshRenderer>()!.Material!.Color = Color.Red },
         { "a routine running", go => go.GetComponent<Probe>()!.StartCoroutine(Counting(go.GetComponent<Probe>()!)) },
+        { "animator parameters set", go => { Animator a = go.GetComponent<Animator>()!; a.SetBool("Open", true); a.SetTrigger("Knock"); } },
+        { "a list its builder made filled and emptied", go => { List<int> held = go.GetComponent<Probe>()!.held; held.Add(7); held.Remove(1); } },
         { "awake, disabled, enabled again", go => { Probe p = go.GetComponent<Probe>()!; p.Enabled = false; p.Enabled = true; } },
     };
 
@@ -224,8 +240,15 @@ public sealed class PooledTemplateTests
         public string label = "";
         public float speed;
         public GameObject? target;
+        public List<int> held = [1, 2];
 
         private void Note(string what) => calls.Add($"{label} {what}");
+
+        protected override void OnReuse()
+        {
+            held.Clear();
+            held.AddRange([1, 2]);
+        }
 
         protected override void Awake() => Note("Awake");
         protected override void OnEnable() => Note("OnEnable");

@@ -105,22 +105,22 @@ public sealed class SeatingTests
     public void Customers_that_have_left_are_gone_and_replaced()
     {
         var rig = new DiningRig();
-        var left = new HashSet<Costumer>();
-        var seen = new HashSet<Costumer>();
+        // A customer that left may come back as a new one: each departure is counted, not each object.
+        var present = new HashSet<Costumer>();
+        int departures = 0;
         bool done = rig.Host.RunUntil(() =>
         {
+            departures += present.RemoveWhere(cost => cost.IsDestroyed);
             foreach (Costumer cost in DiningRig.Manager.costumers)
             {
-                seen.Add(cost);
+                present.Add(cost);
                 if (cost.isAdded) cost.eatCount = cost.eatPlan = 0;
             }
-            foreach (Costumer cost in seen) if (cost.IsDestroyed) left.Add(cost);
-            return left.Count >= 50;
+            return departures >= 50;
         }, maxFrames: 60 * 60 * 10);
         Assert.True(done);
         List<Costumer> listed = DiningRig.Manager.costumers;
         Assert.All(listed, cost => Assert.True(!cost.IsDestroyed && cost.go.ActiveInHierarchy));
         Assert.InRange(listed.Count, 1, 8);
-        Assert.Empty(listed.Intersect(left));
     }
 }

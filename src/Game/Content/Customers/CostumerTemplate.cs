@@ -27,7 +27,7 @@ internal static class CostumerTemplate
         for (int i = 0; i < Looks.Count; i++)
         {
             var look = Looks[i];
-            entries.Add(new(Folder + look.Name, () => Build(look.Name, look.Shirt, look.Legs, look.Hair, look.Hat)));
+            entries.Add(new(Folder + look.Name, () => Build(look.Name, look.Shirt, look.Legs, look.Hair, look.Hat), Pooled: true));
         }
         return entries;
     }

@@ -35,6 +35,9 @@ public sealed class FisherMan : Character
     private Animator? rodAnim;
     private Cook? myCook;
     private int shownIcon = -1;
+    private readonly ReusableRoutine catchRun;
+
+    public FisherMan() => catchRun = new ReusableRoutine(CatchRoutine);
 
     /// <summary>The last fish this fisherman caught.</summary>
     public GameObject? LastFish => fish;
@@ -128,7 +131,7 @@ public sealed class FisherMan : Character
             A.LS.handTutorial.Show();
             store.SetInt("HandTutorial", 1);
         }
-        if (fishingProgress > fishCd - 0.1f && !instadFish) StartCoroutine(CatchRoutine());
+        if (fishingProgress > fishCd - 0.1f && !instadFish) StartCoroutine(catchRun);
         if (fishingProgress > fishCd) CatchCompleted();
     }
 

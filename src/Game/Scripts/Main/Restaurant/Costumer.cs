@@ -42,6 +42,31 @@ public sealed class Costumer : MB
     private Text? countTxt;
     private float paidShown;
     private string? paidText;
+    private readonly ReusableRoutine eatGesture;
+    private readonly ReusableRoutine joining;
+    private List<Transform>? waypoints;
+
+    public Costumer()
+    {
+        eatGesture = new ReusableRoutine(SetAnim);
+        joining = new ReusableRoutine(WalkOnAfterAMoment);
+    }
+
+    // A customer comes back from the pool with the pieces it had taken when it went: it has none when new.
+    protected override void OnReuse() => mySushi.Clear();
+
+    /// <summary>Takes <paramref name="points"/> as its waypoints a moment after it appears.</summary>
+    public void JoinAfterAMoment(List<Transform> points)
+    {
+        waypoints = points;
+        StartCoroutine(joining);
+    }
+
+    private IEnumerator WalkOnAfterAMoment()
+    {
+        yield return A.Wfs01;
+        destinations = waypoints!;
+    }
 
     protected override void Start()
     {
@@ -227,7 +252,7 @@ public sealed class Costumer : MB
                 eatCount--;
                 LevelSpawner ls = A.LS;
                 if (ls.eatPs is { } eat) eat.Instantiate(tf.Position + new Vector3(0.3f, 0.8f, 0f), Quaternion.Identity, ls.tf).Destroy(1f);
-                StartCoroutine(SetAnim());
+                StartCoroutine(eatGesture);
             }
         }
     }

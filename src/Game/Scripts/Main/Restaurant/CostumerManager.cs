@@ -1,4 +1,3 @@
-using System.Collections;
 using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
@@ -28,15 +27,9 @@ public sealed class CostumerManager : Singleton<CostumerManager>
             Template pf = costumerPfs[Rnd.RngIn(0, costumerPfs.Count - 1)];
             Costumer cost = pf.Instantiate<Costumer>(reachPoints[2].Position, System.Numerics.Quaternion.Identity, tf);
             costumers.Add(cost);
-            StartCoroutine(SetDest(cost));
+            cost.JoinAfterAMoment(reachPoints);
             cost.chairManager = chairManager;
         }
-    }
-
-    public IEnumerator SetDest(Costumer cost)
-    {
-        yield return A.Wfs01;
-        if (!cost.IsDestroyed) cost.destinations = reachPoints;
     }
 
     /// <summary>A customer hidden at the exit is never seen again: it leaves the list and the scene.</summary>

@@ -7,13 +7,16 @@ namespace SushiBelt.Game;
 public sealed class Restaurant : MB
 {
     [Required] public ChairsManager? chairsManager;
+    private readonly ReusableRoutine deploy;
+
+    public Restaurant() => deploy = new ReusableRoutine(Deploy);
 
     protected override void Start() => A.LS.restaurants.Add(go);
 
     // A routine that would end at once is not started: the same outcome without a routine a frame.
     protected override void Update()
     {
-        if (chairsManager is not null && chairsManager.availableChairs > 0) StartCoroutine(Deploy());
+        if (chairsManager is not null && chairsManager.availableChairs > 0) StartCoroutine(deploy);
     }
 
     /// <summary>Takes a free slot at once, so routines started on following frames never overdraw it, then spawns.</summary>
