@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SushiBelt.Engine;
 
 /// <summary>A scene object: a name, tag, layer, active flag, a transform and components.</summary>
@@ -114,6 +116,8 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponent(Component component) => components.Remove(component);
 
+    // Inlined, the type test is compiled for the caller's own type; shared generic code looks the type up first.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)
