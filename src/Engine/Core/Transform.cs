@@ -258,6 +258,7 @@ public sealed class Transform : Component
             localScale = parent is null ? scale : Divide(scale, parent.LossyScale);
         }
         MarkLocalChanged();
+        ParentStamp = localStamp;
         GameObject.RefreshActive(parent is null || parent.GameObject.ActiveInHierarchy);
     }
 
@@ -327,6 +328,9 @@ public sealed class Transform : Component
     /// <summary>The world's change stamp when this transform's own local values or its parent last changed.</summary>
     internal long LocalStamp => localStamp;
 
+    /// <summary>The world's change stamp when this transform last got another parent (or none), or was built again.</summary>
+    internal long ParentStamp { get; private set; }
+
     /// <summary>
     /// Back as built, under the parent it had in its tree; the pooled tree puts the children back. The version and
     /// stamp move on, never back, so whoever kept an older one sees a change.
@@ -343,6 +347,7 @@ public sealed class Transform : Component
         onlyPositionDirty = false;
         worldVersion = version + 1;
         localStamp = GameObject.World.NextTransformStamp();
+        ParentStamp = localStamp;
     }
 
     private void MarkLocalChanged(bool positionOnly = false)

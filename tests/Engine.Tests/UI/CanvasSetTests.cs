@@ -18,6 +18,8 @@ public sealed class CanvasSetTests
     [InlineData("under raised", "Under")]
     [InlineData("over made a world canvas", "Under")]
     [InlineData("third canvas added", "Third")]
+    [InlineData("over nested below under's widget", "Under")]
+    [InlineData("over's holder nested below under's widget", "Under")]
     public void The_topmost_widget_follows_the_canvases(string change, string expected)
     {
         Canvas over = CanvasWith("Over", sortingOrder: 1);
@@ -36,6 +38,8 @@ public sealed class CanvasSetTests
             case "under raised": under.sortingOrder = 2; break;
             case "over made a world canvas": over.renderMode = CanvasRenderMode.WorldSpace; break;
             case "third canvas added": CanvasWith("Third", sortingOrder: 3); break;
+            case "over nested below under's widget": NestFirst(over.Transform, under); break;
+            case "over's holder nested below under's widget": NestFirst(over.Transform.Parent!, under); break;
         }
         ui.Host.Frame();
 
@@ -43,9 +47,17 @@ public sealed class CanvasSetTests
         Assert.Equal(expected, ui.World.UI.HoveredObject?.Name);
     }
 
+    // Drawn first in the other canvas, the nested one lies under that canvas's widget.
+    private static void NestFirst(Transform moved, Canvas into)
+    {
+        moved.SetParent(into.Transform, worldPositionStays: false);
+        moved.SetAsFirstSibling();
+    }
+
     private Canvas CanvasWith(string widget, int sortingOrder)
     {
         var canvas = new GameObject(widget + " canvas").AddComponent<Canvas>();
+        canvas.Transform.SetParent(new GameObject(widget + " holder").Transform, worldPositionStays: false);
         canvas.sortingOrder = sortingOrder;
         ui.Image(widget, Vector2.Zero, new Vector2(400f, 400f), canvas.GameObject);
         return canvas;
