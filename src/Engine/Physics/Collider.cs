@@ -213,8 +213,7 @@ public abstract class Collider : Component, ITransformListener
         ColliderShape? kept = spare;
         spare = null;
         if (kept is null || kept.IsTrigger != isTrigger || Problem is not null || !Fits(kept.OriginalShape, scale)) return null;
-        kept.Translation = position;
-        kept.Transformation = JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation);
+        kept.Place(position, JMatrix.CreateFromQuaternion(rotation * PrimitiveRotation));
         return kept;
     }
 

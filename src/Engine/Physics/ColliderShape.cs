@@ -1,4 +1,5 @@
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace SushiBelt.Engine;
@@ -11,10 +12,48 @@ internal sealed class ColliderShape : TransformedShape
     {
         Owner = owner;
         IsTrigger = owner.IsTrigger;
+        Radius = primitive is SphereShape sphere ? sphere.Radius : 0f;
+        HalfSize = primitive is BoxShape box ? box.Size * 0.5f : JVector.Zero;
+        Form = FormOf(primitive, rotation);
     }
 
     public Collider Owner { get; }
 
     /// <summary>Fixed at creation: a collider that changes its trigger flag gets a new shape.</summary>
     public bool IsTrigger { get; }
+
+    /// <summary>A sphere or a box that its placement only turns, so it stays one; otherwise <see cref="ShapeForm.Other"/>.</summary>
+    public ShapeForm Form { get; private set; }
+
+    /// <summary>The sphere's radius; zero for other primitives.</summary>
+    public float Radius { get; }
+
+    /// <summary>Half the box's size; zero for other primitives.</summary>
+    public JVector HalfSize { get; }
+
+    /// <summary>Moves the primitive to a new place in its body's frame.</summary>
+    public void Place(JVector translation, JMatrix rotation)
+    {
+        Translation = translation;
+        Transformation = rotation;
+        Form = FormOf(OriginalShape, rotation);
+    }
+
+    /// <summary>Where the primitive's centre is in the world now.</summary>
+    public JVector WorldCentre()
+    {
+        RigidBody body = RigidBody;
+        return body.Position + JVector.Transform(Translation, body.Orientation);
+    }
+
+    private static ShapeForm FormOf(RigidBodyShape primitive, JMatrix rotation)
+    {
+        if (!MathHelper.IsRotationMatrix(rotation)) return ShapeForm.Other;
+        return primitive switch
+        {
+            SphereShape => ShapeForm.Sphere,
+            BoxShape => ShapeForm.Box,
+            _ => ShapeForm.Other,
+        };
+    }
 }

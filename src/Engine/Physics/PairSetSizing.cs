@@ -11,8 +11,8 @@ namespace SushiBelt.Engine;
 /// </summary>
 internal static class PairSetSizing
 {
-    /// <summary>Room for 511 pairs before the set grows.</summary>
-    internal const int InitialSlots = 1024;
+    /// <summary>Room for 255 pairs before the set grows; a full level keeps about 75 at most.</summary>
+    internal const int InitialSlots = 512;
 
     private static readonly FieldInfo? PairSet =
         typeof(DynamicTree).GetField("potentialPairs", BindingFlags.NonPublic | BindingFlags.Instance);

@@ -176,10 +176,13 @@ public sealed class PhysicsScene
         {
             SolveMode = SolveMode.Deterministic,
             Gravity = gravity,
-            BroadPhaseFilter = new SolidPairFilter(),
             // Extra points steady flat faces coming to rest; round bodies against walls pay half the narrow phase for them.
+            // The pair filter registers single-point contacts too.
             EnableAuxiliaryContactPoints = false,
+            // Its default only acts on triangle shapes, which colliders never make.
+            NarrowPhaseFilter = null,
         };
+        created.BroadPhaseFilter = new SolidPairFilter(created);
         PairSetSizing.Shrink(created.DynamicTree);
         return created;
     }
@@ -243,7 +246,7 @@ public sealed class PhysicsScene
 
     /// <summary>
     /// Jitter never tests pairs without a dynamic body, so triggers are found here: each trigger's box is looked up
-    /// in the tree and every candidate is tested exactly.
+    /// in the tree and every candidate is tested exactly, by Jitter where the quick test cannot tell.
     /// </summary>
     private void FindTriggerOverlaps()
     {
@@ -266,13 +269,17 @@ public sealed class PhysicsScene
                 // Two triggers meet once: in the scan of the one with the lower id.
                 if (other.IsTrigger && otherCollider.Id < trigger.Id) continue;
                 if (trigger.Body is null && otherCollider.Body is null) continue;
-                RigidBody otherBody = other.RigidBody;
-                JQuaternion otherOrientation = otherBody.Orientation;
-                JVector otherPosition = otherBody.Position;
-                if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition)) continue;
+                ContactVerdict verdict = QuickOverlap.Test(shape, other);
+                if (verdict == ContactVerdict.Apart || (verdict == ContactVerdict.Undecided && !Overlap(shape, orientation, position, other))) continue;
                 triggers.Touch(trigger, otherCollider, stamp);
             }
         }
+    }
+
+    private static bool Overlap(ColliderShape shape, JQuaternion orientation, JVector position, ColliderShape other)
+    {
+        RigidBody otherBody = other.RigidBody;
+        return NarrowPhase.Overlap(shape, other, orientation, otherBody.Orientation, position, otherBody.Position);
     }
 
     private void FindCollisions()
