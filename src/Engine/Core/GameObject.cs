@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SushiBelt.Engine;
 
 /// <summary>A scene object: a name, tag, layer, active flag, a transform and components.</summary>
@@ -139,6 +141,8 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    // Inlined, the type test is compiled for the caller's own type; shared generic code looks the type up first.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)
@@ -241,6 +245,9 @@ public sealed class GameObject : EngineObject
         for (Transform? p = Transform.Parent; active && p is not null; p = p.Parent) active = p.GameObject.activeSelf;
         ActiveInHierarchy = active;
     }
+
+    /// <summary>Where this object stands in the world's list of objects; kept up to date by the world's compaction.</summary>
+    internal int ListIndex { get; set; }
 
     internal void MarkDestroyed()
     {

@@ -10,6 +10,9 @@ public sealed class Transform : Component
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private bool worldDirty = true;
+    // Stale only in its position: only the local position changed since the world values were worked out, so the
+    // world rotation and scale still hold (any change above turns the whole pose stale).
+    private bool onlyPositionDirty;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
@@ -49,7 +52,7 @@ public sealed class Transform : Component
                 return;
             }
             localPosition = value;
-            MarkLocalChanged();
+            MarkLocalChanged(positionOnly: true);
         }
     }
 
@@ -255,6 +258,7 @@ public sealed class Transform : Component
             localScale = parent is null ? scale : Divide(scale, parent.LossyScale);
         }
         MarkLocalChanged();
+        ParentStamp = localStamp;
         GameObject.RefreshActive(parent is null || parent.GameObject.ActiveInHierarchy);
     }
 
@@ -324,6 +328,9 @@ public sealed class Transform : Component
     /// <summary>The world's change stamp when this transform's own local values or its parent last changed.</summary>
     internal long LocalStamp => localStamp;
 
+    /// <summary>The world's change stamp when this transform last got another parent (or none), or was built again.</summary>
+    internal long ParentStamp { get; private set; }
+
     /// <summary>
     /// Back as built, under the parent it had in its tree; the pooled tree puts the children back. The version and
     /// stamp move on, never back, so whoever kept an older one sees a change.
@@ -337,14 +344,16 @@ public sealed class Transform : Component
         listener = null;
         moreListeners?.Clear();
         worldDirty = true;
+        onlyPositionDirty = false;
         worldVersion = version + 1;
         localStamp = GameObject.World.NextTransformStamp();
+        ParentStamp = localStamp;
     }
 
-    private void MarkLocalChanged()
+    private void MarkLocalChanged(bool positionOnly = false)
     {
         localStamp = GameObject.World.NextTransformStamp();
-        MarkDirty();
+        MarkDirty(positionOnly);
     }
 
     /// <summary>
@@ -370,10 +379,15 @@ public sealed class Transform : Component
         moreListeners.RemoveAt(0);
     }
 
-    private void MarkDirty()
+    private void MarkDirty(bool positionOnly = false)
     {
-        if (worldDirty) return;
+        if (worldDirty)
+        {
+            if (!positionOnly) onlyPositionDirty = false;
+            return;
+        }
         worldDirty = true;
+        onlyPositionDirty = positionOnly;
         worldVersion++;
         listener?.OnTransformChanged();
         if (moreListeners is not null)
@@ -395,11 +409,15 @@ public sealed class Transform : Component
         else
         {
             Parent.UpdateWorld();
-            worldRotation = Normalised(Parent.worldRotation * localRotation);
-            worldScale = Parent.worldScale * localScale;
+            if (!onlyPositionDirty)
+            {
+                worldRotation = Normalised(Parent.worldRotation * localRotation);
+                worldScale = Parent.worldScale * localScale;
+            }
             worldPosition = Parent.worldPosition + Vector3.Transform(localPosition * Parent.worldScale, Parent.worldRotation);
         }
         worldDirty = false;
+        onlyPositionDirty = false;
     }
 
     private static Vector3 Divide(Vector3 v, Vector3 by) =>

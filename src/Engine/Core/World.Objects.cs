@@ -54,6 +54,7 @@ public sealed partial class World
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++) DestroyComponent(components[i]);
         obj.MarkDestroyed();
+        if (obj.ListIndex < firstDestroyedObject) firstDestroyedObject = obj.ListIndex;
         var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
         if (obj.Pooled is { } tree && tree.Root == obj) Park(tree);
@@ -65,6 +66,7 @@ public sealed partial class World
         if (component is RectTransform or Graphic) UI.InvalidateLayout();
         if (component is Behaviour b)
         {
+            behaviourDestroyed = true;
             if (b.EnabledNotified)
             {
                 b.EnabledNotified = false;
@@ -87,12 +89,16 @@ public sealed partial class World
     private void Compact()
     {
         needsCompaction = false;
-        objects.RemoveAll(static o => o.IsDestroyed);
-        behaviours.RemoveAll(IsDestroyedBehaviour);
-        updaters.RemoveAll(IsDestroyedBehaviour);
-        fixedUpdaters.RemoveAll(IsDestroyedBehaviour);
-        lateUpdaters.RemoveAll(IsDestroyedBehaviour);
-        guiDrawers.RemoveAll(IsDestroyedBehaviour);
+        CompactObjects();
+        if (behaviourDestroyed)
+        {
+            behaviourDestroyed = false;
+            behaviours.RemoveAll(IsDestroyedBehaviour);
+            updaters.RemoveAll(IsDestroyedBehaviour);
+            fixedUpdaters.RemoveAll(IsDestroyedBehaviour);
+            lateUpdaters.RemoveAll(IsDestroyedBehaviour);
+            guiDrawers.RemoveAll(IsDestroyedBehaviour);
+        }
         if (parked.Count == 0) return;
         // Nothing may still point at a parked tree once it can come back as another copy.
         pendingDestroy.RemoveAll(static e => e.Target.IsDestroyed);
@@ -100,6 +106,25 @@ public sealed partial class World
         pendingAwake.RemoveAll(IsDestroyedBehaviour);
         compacted.AddRange(parked);
         parked.Clear();
+    }
+
+    /// <summary>
+    /// Drops the destroyed objects, keeping the order. Objects are added at the end and most die young (bills,
+    /// pops, fish), so the walk starts at the first one destroyed rather than at the scene's first object.
+    /// </summary>
+    private void CompactObjects()
+    {
+        int kept = firstDestroyedObject;
+        firstDestroyedObject = int.MaxValue;
+        if (kept >= objects.Count) return;
+        for (int i = kept; i < objects.Count; i++)
+        {
+            GameObject obj = objects[i];
+            if (obj.IsDestroyed) continue;
+            obj.ListIndex = kept;
+            objects[kept++] = obj;
+        }
+        objects.RemoveRange(kept, objects.Count - kept);
     }
 
     private static readonly Predicate<Behaviour> IsDestroyedBehaviour = static b => b.IsDestroyed;

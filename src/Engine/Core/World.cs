@@ -24,6 +24,9 @@ public sealed partial class World
     private int constructionDepth;
     private string constructionSource = string.Empty;
     private bool needsCompaction;
+    // What the next compaction must walk: objects from this index of the list on, behaviour lists only if one died.
+    private int firstDestroyedObject = int.MaxValue;
+    private bool behaviourDestroyed;
     private string? pendingScene;
     private readonly PreferenceSaveMonitor saveMonitor;
     private object? gameSlot;
@@ -213,6 +216,7 @@ public sealed partial class World
 
     internal void Register(GameObject obj)
     {
+        obj.ListIndex = objects.Count;
         objects.Add(obj);
         joining?.Add(obj);
     }

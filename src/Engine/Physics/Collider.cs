@@ -154,7 +154,11 @@ public abstract class Collider : Component, ITransformListener
         else Detach();
     }
 
-    void ITransformListener.OnTransformChanged() => QueueSync();
+    // A disabled or inactive collider has nothing in Jitter to move; enabling or activating it queues it again.
+    void ITransformListener.OnTransformChanged()
+    {
+        if (enabled && GameObject.ActiveInHierarchy) QueueSync();
+    }
 
     /// <summary>Brings the shape in line with the object: right body, right place, right size.</summary>
     internal void Sync()

@@ -14,23 +14,34 @@ internal sealed class CanvasLayout
     private int rootWorldVersion;
 
     private int rootCheckVersion = -1;
-    private int rootCheckWorldVersion;
+    private long rootCheckedAt = -1;
     private bool isRoot;
 
     public List<GraphicEntry> Entries { get; } = new(16);
 
+    /// <summary>Grows each time <see cref="Entries"/> is laid out anew; equal generations mean equal entries.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>
-    /// Whether the canvas sits under no other canvas. Its answer holds while no canvas came or went and the
-    /// canvas's world version stands still, which any reparenting above it moves on.
+    /// Whether the canvas sits under no other canvas. Its answer holds while no canvas came or went and neither
+    /// the canvas nor an ancestor got another parent since; a moving canvas need not have its pose worked out.
     /// </summary>
     public bool IsRoot(Canvas canvas, int layoutVersion)
     {
-        int worldVersion = canvas.Transform.WorldVersion;
-        if (rootCheckVersion == layoutVersion && rootCheckWorldVersion == worldVersion) return isRoot;
+        if (rootCheckVersion == layoutVersion && ChainHolds(canvas.Transform)) return isRoot;
         isRoot = canvas.isRootCanvas;
         rootCheckVersion = layoutVersion;
-        rootCheckWorldVersion = worldVersion;
+        rootCheckedAt = canvas.GameObject.World.TransformStamp;
         return isRoot;
+    }
+
+    private bool ChainHolds(Transform canvas)
+    {
+        for (Transform? t = canvas; t is not null; t = t.Parent)
+        {
+            if (t.ParentStamp > rootCheckedAt) return false;
+        }
+        return true;
     }
 
     /// <summary>Lays out <paramref name="canvas"/> unless the last layout still holds.</summary>
@@ -43,6 +54,7 @@ internal sealed class CanvasLayout
         if (laidOutVersion == layoutVersion && rootHolds && Unchanged(root)) return;
         Entries.Clear();
         visited.Clear();
+        Generation++;
         Visit(root, RectLayout.RootFrame(canvas));
         laidOutVersion = layoutVersion;
         rootWorldVersion = root.WorldVersion;

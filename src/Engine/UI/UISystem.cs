@@ -14,6 +14,10 @@ public sealed class UISystem
     private readonly List<GraphicEntry> entries = new(256);
     private readonly List<GraphicEntry> worldEntries = new(256);
     private readonly List<WorldCanvasSpan> worldSpans = new(32);
+    // The canvases the lists were last filled from, in order, with their layouts' generations then.
+    private readonly List<Canvas> drawing = new(32);
+    private readonly List<Canvas> collected = new(32);
+    private readonly List<int> collectedGenerations = new(32);
     private readonly UIDrawList drawList = new();
     private readonly WorldCanvasDrawList worldDrawList = new();
     private readonly PointerEventData eventData = new();
@@ -158,18 +162,35 @@ public sealed class UISystem
         lastPointer = pointer;
     }
 
-    /// <summary>Screen graphics go to one list; each world canvas's graphics to a span of the other.</summary>
+    /// <summary>
+    /// Screen graphics go to one list; each world canvas's graphics to a span of the other. The lists are filled
+    /// again only when the canvases drawn or one of their layouts differ from the last time.
+    /// </summary>
     private void Collect()
     {
-        entries.Clear();
-        worldEntries.Clear();
-        worldSpans.Clear();
         SortCanvases();
+        drawing.Clear();
+        bool same = true;
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled || !canvas.Layout.IsRoot(canvas, layoutVersion)) continue;
             canvas.Layout.Update(canvas, layoutVersion);
+            int n = drawing.Count;
+            same = same && n < collected.Count && collected[n] == canvas && collectedGenerations[n] == canvas.Layout.Generation;
+            drawing.Add(canvas);
+        }
+        if (same && drawing.Count == collected.Count) return;
+        entries.Clear();
+        worldEntries.Clear();
+        worldSpans.Clear();
+        collected.Clear();
+        collectedGenerations.Clear();
+        for (int i = 0; i < drawing.Count; i++)
+        {
+            Canvas canvas = drawing[i];
+            collected.Add(canvas);
+            collectedGenerations.Add(canvas.Layout.Generation);
             if (!canvas.isWorldSpace)
             {
                 entries.AddRange(canvas.Layout.Entries);

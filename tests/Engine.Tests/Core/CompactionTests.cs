@@ -1,0 +1,96 @@
+namespace SushiBelt.Engine.Tests.Core;
+
+/// <summary>
+/// The world's list of objects after destructions: in creation order, without the destroyed ones, frame after
+/// frame, however the destroyed ones lay in the list.
+/// </summary>
+public sealed class CompactionTests
+{
+    private readonly World world = new();
+
+    public CompactionTests() => world.MakeCurrent();
+
+    [Theory]
+    [InlineData("a b c d e", "a", "b c d e")]
+    [InlineData("a b c d e", "e", "a b c d")]
+    [InlineData("a b c d e", "c", "a b d e")]
+    [InlineData("a b c d e", "b d", "a c e")]
+    [InlineData("a b c d e", "e a", "b c d")]
+    [InlineData("a b c d e", "a b c d e", "")]
+    [InlineData("a b b/b1 b/b2 c", "b", "a c")]
+    [InlineData("a b b/b1 b/b2 c", "b2", "a b b1 c")]
+    public void The_objects_list_keeps_the_living_in_creation_order(string made, string destroyed, string expected)
+    {
+        Dictionary<string, GameObject> byName = Make(made);
+        foreach (string name in Names(destroyed)) world.Destroy(byName[name]);
+        world.Step(1f / 60f);
+
+        Assert.Equal(Names(expected), Living());
+    }
+
+    [Fact]
+    public void Later_destructions_still_find_their_objects_after_earlier_compactions_moved_them()
+    {
+        Dictionary<string, GameObject> byName = Make("a b c d e f");
+        world.Destroy(byName["b"]);
+        world.Step(1f / 60f);
+        var g = new GameObject("g");
+        world.Destroy(byName["e"]);
+        world.Destroy(byName["a"]);
+        world.Step(1f / 60f);
+        world.Destroy(g);
+        world.Destroy(byName["d"]);
+        world.Step(1f / 60f);
+
+        Assert.Equal(Names("c f"), Living());
+    }
+
+    [Fact]
+    public void A_destroyed_behaviour_leaves_the_frame_hooks_and_a_destroyed_object_without_behaviours_touches_none()
+    {
+        var counted = new GameObject("counted").AddComponent<Recorder>();
+        var plain = new GameObject("plain");
+        world.Step(1f / 60f);
+        int before = Updates(counted);
+        world.Destroy(plain);
+        world.Step(1f / 60f);
+        int after = Updates(counted);
+        // The frame that destroys it still runs its update; the destruction comes at the end of the frame.
+        world.Destroy(counted);
+        world.Step(1f / 60f);
+        world.Step(1f / 60f);
+        world.Step(1f / 60f);
+
+        Assert.Equal(before + 1, after);
+        Assert.Equal(after + 1, Updates(counted));
+        Assert.Equal(Names("counted"), Living());
+    }
+
+    private static int Updates(Recorder recorder) => recorder.Journal.Count(line => line == "counted.Update");
+
+    private Dictionary<string, GameObject> Make(string made)
+    {
+        var byName = new Dictionary<string, GameObject>();
+        foreach (string path in Names(made))
+        {
+            int slash = path.IndexOf('/');
+            var obj = new GameObject(slash < 0 ? path : path[(slash + 1)..]);
+            if (slash >= 0) obj.Transform.SetParent(byName[path[..slash]].Transform);
+            byName[obj.Name] = obj;
+        }
+        return byName;
+    }
+
+    private List<string> Living()
+    {
+        var names = new List<string>();
+        for (int i = 0; i < world.Objects.Count; i++)
+        {
+            Assert.False(world.Objects[i].IsDestroyed, $"{world.Objects[i].Name} is destroyed but still listed");
+            names.Add(world.Objects[i].Name);
+        }
+        return names;
+    }
+
+    private static List<string> Names(string spaced) => [.. spaced.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+}
