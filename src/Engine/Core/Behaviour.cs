@@ -61,6 +61,9 @@ public abstract class Behaviour : Component
     /// <summary>False when the hook is the empty base method, which the frame loop need not call.</summary>
     internal bool Declares(LifecycleHook hook) => HookOverrides.Has(declaredHooks, hook);
 
+    /// <summary>Whether a trigger or collision hook of this behaviour's type does anything.</summary>
+    internal bool DeclaresContactHook => HookOverrides.HasContactHook(declaredHooks);
+
     internal void Invoke(LifecycleHook hook)
     {
         switch (hook)

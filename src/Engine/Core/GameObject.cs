@@ -8,6 +8,9 @@ public sealed class GameObject : EngineObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> components = new(4);
+    // The behaviours that declare a contact hook, in component order; made at the first contact, redone after a change.
+    private List<Behaviour>? contactListeners;
+    private bool contactListenersStale = true;
     private bool activeSelf = true;
     private string tag = Untagged;
 
@@ -110,11 +113,33 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to the destroyed object {Name}.");
         component.Attach(this);
         components.Add(component);
+        contactListenersStale = true;
         component.OnAttached();
         World.OnComponentAdded(component);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        contactListenersStale = true;
+    }
+
+    /// <summary>The behaviours a trigger or collision hook can reach, active or not; callers check that themselves.</summary>
+    internal List<Behaviour> ContactListeners
+    {
+        get
+        {
+            if (!contactListenersStale) return contactListeners!;
+            contactListenersStale = false;
+            contactListeners ??= new List<Behaviour>(2);
+            contactListeners.Clear();
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Behaviour { DeclaresContactHook: true } behaviour) contactListeners.Add(behaviour);
+            }
+            return contactListeners;
+        }
+    }
 
     // Inlined, the type test is compiled for the caller's own type; shared generic code looks the type up first.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -210,6 +235,7 @@ public sealed class GameObject : EngineObject
         SurvivesSceneLoad = survives;
         components.Clear();
         for (int i = 0; i < built.Length; i++) components.Add(built[i]);
+        contactListenersStale = true;
     }
 
     /// <summary>Active in the hierarchy as built: itself and every ancestor in its tree active.</summary>

@@ -387,15 +387,18 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// Sends a contact hook to every active behaviour of <paramref name="obj"/>: a trigger hook with
+    /// Sends a contact hook to every active behaviour of <paramref name="obj"/> that declares one: a trigger hook with
     /// <paramref name="other"/> when <paramref name="collision"/> is none, else a collision hook; physics calls this.
     /// </summary>
     internal void SendContact(GameObject obj, ContactPhase phase, Collider other, Collision? collision)
     {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        // Behaviours added by a hook wait for the next contact: they have not started yet.
+        List<Behaviour> listeners = obj.ContactListeners;
+        int count = listeners.Count;
+        for (int i = 0; i < count; i++)
         {
-            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            Behaviour b = listeners[i];
+            if (!b.IsActiveAndEnabled) continue;
             try
             {
                 b.InvokeContact(phase, other, collision);

@@ -37,6 +37,7 @@ public sealed class PhysicsScene
     private readonly DynamicTree.RayCastFilterPost rayHitFilter;
     private JitterWorld? jitter;
     private Vector3 gravity = new(0f, -9.81f, 0f);
+    private (int Solver, int Relaxation) solverIterations = (6, 4);
     private int nextColliderId;
     private int nextBodyOrder;
     private int syncedLayout = -1;
@@ -70,6 +71,25 @@ public sealed class PhysicsScene
             if (jitter is null) return;
             jitter.Gravity = value;
             for (int i = 0; i < bodies.Count; i++) bodies[i].WakeUp();
+        }
+    }
+
+    /// <summary>
+    /// Passes of the contact solver and of its velocity relaxation in each step; Jitter's (6, 4) by default. Fewer
+    /// cost less but let stacked bodies sink and slide; a solver pass below one or a negative relaxation is refused.
+    /// </summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => solverIterations;
+        set
+        {
+            if (value.Solver < 1 || value.Relaxation < 0)
+            {
+                world.Log.Warning($"Ignored solver iterations {value}: at least one solver pass and no negative relaxation.");
+                return;
+            }
+            solverIterations = value;
+            if (jitter is not null) jitter.SolverIterations = value;
         }
     }
 
@@ -176,6 +196,7 @@ public sealed class PhysicsScene
         {
             SolveMode = SolveMode.Deterministic,
             Gravity = gravity,
+            SolverIterations = solverIterations,
             // Extra points steady flat faces coming to rest; round bodies against walls pay half the narrow phase for them.
             // The pair filter registers single-point contacts too.
             EnableAuxiliaryContactPoints = false,

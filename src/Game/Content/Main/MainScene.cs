@@ -12,7 +12,9 @@ public static class MainScene
 
     public static void Build(World world)
     {
-        _ = world;
+        // Nothing in the level stacks: its only dynamic bodies are the pond fish, round bodies on a plane against walls,
+        // which two solver passes keep as well as Jitter's six, at half the solver's cost.
+        world.Physics.SolverIterations = (2, 1);
         // Before the controller: the first restaurant registers itself before the level is loaded.
         DiningArea.Build();
         DiningArea.Wire(LevelLoaderNode.Build());
