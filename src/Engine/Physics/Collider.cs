@@ -132,7 +132,7 @@ public abstract class Collider : Component, ITransformListener
     {
         Detach();
         Transform.RemoveListener(this);
-        Scene.OnRemoved();
+        Scene.OnColliderRemoved();
     }
 
     // Attaching lists it again at the end, as a new collider, under a new id.

@@ -42,6 +42,7 @@ public sealed class PhysicsScene
     private int nextBodyOrder;
     private int syncedLayout = -1;
     private bool removedSinceSync;
+    private bool colliderRemovedSinceSync;
     private int stamp;
     private int rayMask;
     private bool rayHitsTriggers;
@@ -151,8 +152,12 @@ public sealed class PhysicsScene
 
     internal void QueueSync(Rigidbody body) => bodiesToSync.Add(body);
 
-    /// <summary>A collider or body left the scene: the next sync walks and compacts everything.</summary>
-    internal void OnRemoved() => removedSinceSync = true;
+    /// <summary>A body left the scene: the next sync walks and compacts everything.</summary>
+    internal void OnBodyRemoved() => removedSinceSync = true;
+
+    // A removed collider took its shape out of Jitter already and no other collider depends on it: the next sync
+    // only drops it from the list.
+    internal void OnColliderRemoved() => colliderRemovedSinceSync = true;
 
     /// <summary>Keeps the colliders that have a trigger shape now, in the order they were added.</summary>
     internal void AddTrigger(Collider trigger)
@@ -219,6 +224,7 @@ public sealed class PhysicsScene
             SyncEverything();
             return;
         }
+        if (colliderRemovedSinceSync) DropDestroyedColliders();
         CollectionsMarshal.AsSpan(bodiesToSync).Sort(BodyOrder);
         for (int i = 0; i < bodiesToSync.Count; i++)
         {
@@ -244,6 +250,7 @@ public sealed class PhysicsScene
         for (int i = 0; i < collidersToSync.Count; i++) collidersToSync[i].IsQueuedForSync = false;
         collidersToSync.Clear();
         removedSinceSync = false;
+        colliderRemovedSinceSync = false;
         syncedLayout = BodyLayoutVersion;
         int kept = 0;
         for (int i = 0; i < bodies.Count; i++)
@@ -261,6 +268,18 @@ public sealed class PhysicsScene
             if (collider.IsDestroyed) continue;
             collider.Sync();
             colliders[kept++] = collider;
+        }
+        colliders.RemoveRange(kept, colliders.Count - kept);
+    }
+
+    private void DropDestroyedColliders()
+    {
+        colliderRemovedSinceSync = false;
+        int kept = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider collider = colliders[i];
+            if (!collider.IsDestroyed) colliders[kept++] = collider;
         }
         colliders.RemoveRange(kept, colliders.Count - kept);
     }
