@@ -81,6 +81,9 @@ public abstract class Collider : Component, ITransformListener
     /// <summary>Set while the collider waits in the physics scene's list of what to sync.</summary>
     internal bool IsQueuedForSync { get; set; }
 
+    /// <summary>Whether the scene's list of colliders still holds this one.</summary>
+    internal bool IsListed { get; set; }
+
     /// <summary>The body the shape is on now; none while it has a static body of its own.</summary>
     internal Rigidbody? Body => body;
 
@@ -139,8 +142,10 @@ public abstract class Collider : Component, ITransformListener
     internal override void RestoreAsBuilt(Component built)
     {
         var kept = spare;
+        bool listed = IsListed;
         base.RestoreAsBuilt(built);
         spare = kept;
+        IsListed = listed;
         shape = null;
         body = null;
         staticBody = null;

@@ -138,6 +138,7 @@ public sealed class PhysicsScene
     internal int Add(Collider collider)
     {
         colliders.Add(collider);
+        collider.IsListed = true;
         return ++nextColliderId;
     }
 
@@ -173,7 +174,13 @@ public sealed class PhysicsScene
     }
 
     /// <summary>Drops a destroyed collider before its next step would, so a reused one is listed once.</summary>
-    internal void Withdraw(Collider collider) => colliders.Remove(collider);
+    internal void Withdraw(Collider collider)
+    {
+        // Most have been dropped by a sync already: the list, one entry per bill on the table, is not searched for them.
+        if (!collider.IsListed) return;
+        colliders.Remove(collider);
+        collider.IsListed = false;
+    }
 
     internal void Withdraw(Rigidbody body) => bodies.Remove(body);
 
@@ -265,7 +272,11 @@ public sealed class PhysicsScene
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider collider = colliders[i];
-            if (collider.IsDestroyed) continue;
+            if (collider.IsDestroyed)
+            {
+                collider.IsListed = false;
+                continue;
+            }
             collider.Sync();
             colliders[kept++] = collider;
         }
@@ -280,6 +291,7 @@ public sealed class PhysicsScene
         {
             Collider collider = colliders[i];
             if (!collider.IsDestroyed) colliders[kept++] = collider;
+            else collider.IsListed = false;
         }
         colliders.RemoveRange(kept, colliders.Count - kept);
     }
