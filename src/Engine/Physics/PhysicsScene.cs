@@ -222,7 +222,7 @@ public sealed class PhysicsScene
 
     /// <summary>
     /// Brings Jitter in line with the scene: what moved or changed since the last sync (in the order it was added,
-    /// bodies first), or everything, dropping what was destroyed, once bodies came or went.
+    /// bodies first), or everything once bodies came or went; destroyed colliders leave the list either way.
     /// </summary>
     private void SyncTransforms()
     {
@@ -257,7 +257,6 @@ public sealed class PhysicsScene
         for (int i = 0; i < collidersToSync.Count; i++) collidersToSync[i].IsQueuedForSync = false;
         collidersToSync.Clear();
         removedSinceSync = false;
-        colliderRemovedSinceSync = false;
         syncedLayout = BodyLayoutVersion;
         int kept = 0;
         for (int i = 0; i < bodies.Count; i++)
@@ -268,19 +267,8 @@ public sealed class PhysicsScene
             bodies[kept++] = body;
         }
         bodies.RemoveRange(kept, bodies.Count - kept);
-        kept = 0;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            Collider collider = colliders[i];
-            if (collider.IsDestroyed)
-            {
-                collider.IsListed = false;
-                continue;
-            }
-            collider.Sync();
-            colliders[kept++] = collider;
-        }
-        colliders.RemoveRange(kept, colliders.Count - kept);
+        DropDestroyedColliders();
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Sync();
     }
 
     private void DropDestroyedColliders()
