@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace SushiBelt.Engine;
 
@@ -51,6 +52,7 @@ public sealed class Transform : Component
                 Log.Warning($"Ignored a non-finite position for {Name}.");
                 return;
             }
+            if (SameBits(value, localPosition)) return;
             localPosition = value;
             MarkLocalChanged(positionOnly: true);
         }
@@ -61,7 +63,9 @@ public sealed class Transform : Component
         get => localRotation;
         set
         {
-            localRotation = Normalised(value);
+            Quaternion normalised = Normalised(value);
+            if (SameBits(normalised, localRotation)) return;
+            localRotation = normalised;
             MarkLocalChanged();
         }
     }
@@ -76,6 +80,7 @@ public sealed class Transform : Component
                 Log.Warning($"Ignored a non-finite scale for {Name}.");
                 return;
             }
+            if (SameBits(value, localScale)) return;
             localScale = value;
             MarkLocalChanged();
         }
@@ -428,6 +433,14 @@ public sealed class Transform : Component
         float length = q.Length();
         return length < 1e-12f || float.IsNaN(length) ? Quaternion.Identity : Quaternion.Normalize(q);
     }
+
+    // A write of the value already held changes nothing, so it stales nothing and wakes no listener. Equal bits, not
+    // equal numbers: -0 and +0 compare equal but divide differently.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

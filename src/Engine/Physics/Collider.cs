@@ -159,11 +159,17 @@ public abstract class Collider : Component, ITransformListener
         else Detach();
     }
 
-    // A disabled or inactive collider has nothing in Jitter to move; enabling or activating it queues it again.
+    // A disabled or inactive collider has nothing in Jitter to move; enabling or activating it queues it again. The
+    // pose its body's step wrote moved it with the body, which keeps its place on it.
     void ITransformListener.OnTransformChanged()
     {
-        if (enabled && GameObject.ActiveInHierarchy) QueueSync();
+        if (enabled && GameObject.ActiveInHierarchy && body is not { IsWritingBack: true }) QueueSync();
     }
+
+    /// <summary>
+    /// Reads the pose its body's step made stale, as a sync would have, so that the collider hears of its next change.
+    /// </summary>
+    internal void OnBodyWroteBack() => _ = Transform.WorldVersion;
 
     /// <summary>Brings the shape in line with the object: right body, right place, right size.</summary>
     internal void Sync()

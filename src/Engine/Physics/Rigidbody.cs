@@ -39,6 +39,7 @@ public sealed class Rigidbody : Component, ITransformListener
     private int syncedVersion;
     private Vector3 stepStartPosition;
     private Quaternion stepStartRotation;
+    private bool writingBack;
 
     /// <summary>Kinematic bodies ignore gravity, forces and contacts; they keep the velocity they are given.</summary>
     public bool IsKinematic
@@ -159,6 +160,9 @@ public sealed class Rigidbody : Component, ITransformListener
     /// <summary>Set while the body waits in the physics scene's list of what to sync.</summary>
     internal bool IsQueuedForSync { get; set; }
 
+    /// <summary>Set while the body writes the pose of its step to its transform, which Jitter already holds.</summary>
+    internal bool IsWritingBack => writingBack;
+
     /// <summary>The velocity the body had when the current step began; contacts report it.</summary>
     internal Vector3 VelocityBeforeStep { get; private set; }
 
@@ -221,7 +225,7 @@ public sealed class Rigidbody : Component, ITransformListener
 
     void ITransformListener.OnTransformChanged()
     {
-        if (IsQueuedForSync || IsDestroyed) return;
+        if (IsQueuedForSync || IsDestroyed || writingBack) return;
         IsQueuedForSync = true;
         Scene.QueueSync(this);
     }
@@ -342,10 +346,13 @@ public sealed class Rigidbody : Component, ITransformListener
         Vector3 position = body.Position;
         Quaternion rotation = body.Orientation;
         if (position == stepStartPosition && rotation == stepStartRotation) return;
+        writingBack = true;
         Transform.SetPositionAndRotation(position, rotation);
+        writingBack = false;
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
         syncedVersion = Transform.WorldVersion;
+        for (int i = 0; i < colliders.Count; i++) colliders[i].OnBodyWroteBack();
     }
 
     private void CreateBody()
