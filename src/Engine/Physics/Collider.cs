@@ -81,6 +81,9 @@ public abstract class Collider : Component, ITransformListener
     /// <summary>Set while the collider waits in the physics scene's list of what to sync.</summary>
     internal bool IsQueuedForSync { get; set; }
 
+    /// <summary>Whether the scene's list of colliders still holds this one.</summary>
+    internal bool IsListed { get; set; }
+
     /// <summary>The body the shape is on now; none while it has a static body of its own.</summary>
     internal Rigidbody? Body => body;
 
@@ -132,15 +135,17 @@ public abstract class Collider : Component, ITransformListener
     {
         Detach();
         Transform.RemoveListener(this);
-        Scene.OnRemoved();
+        Scene.OnColliderRemoved();
     }
 
     // Attaching lists it again at the end, as a new collider, under a new id.
     internal override void RestoreAsBuilt(Component built)
     {
         var kept = spare;
+        bool listed = IsListed;
         base.RestoreAsBuilt(built);
         spare = kept;
+        IsListed = listed;
         shape = null;
         body = null;
         staticBody = null;

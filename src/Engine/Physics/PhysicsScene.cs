@@ -42,6 +42,7 @@ public sealed class PhysicsScene
     private int nextBodyOrder;
     private int syncedLayout = -1;
     private bool removedSinceSync;
+    private bool colliderRemovedSinceSync;
     private int stamp;
     private int rayMask;
     private bool rayHitsTriggers;
@@ -137,6 +138,7 @@ public sealed class PhysicsScene
     internal int Add(Collider collider)
     {
         colliders.Add(collider);
+        collider.IsListed = true;
         return ++nextColliderId;
     }
 
@@ -151,8 +153,12 @@ public sealed class PhysicsScene
 
     internal void QueueSync(Rigidbody body) => bodiesToSync.Add(body);
 
-    /// <summary>A collider or body left the scene: the next sync walks and compacts everything.</summary>
-    internal void OnRemoved() => removedSinceSync = true;
+    /// <summary>A body left the scene: the next sync walks and compacts everything.</summary>
+    internal void OnBodyRemoved() => removedSinceSync = true;
+
+    // A removed collider took its shape out of Jitter already and no other collider depends on it: the next sync
+    // only drops it from the list.
+    internal void OnColliderRemoved() => colliderRemovedSinceSync = true;
 
     /// <summary>Keeps the colliders that have a trigger shape now, in the order they were added.</summary>
     internal void AddTrigger(Collider trigger)
@@ -168,7 +174,13 @@ public sealed class PhysicsScene
     }
 
     /// <summary>Drops a destroyed collider before its next step would, so a reused one is listed once.</summary>
-    internal void Withdraw(Collider collider) => colliders.Remove(collider);
+    internal void Withdraw(Collider collider)
+    {
+        // Most have been dropped by a sync already: the list, one entry per bill on the table, is not searched for them.
+        if (!collider.IsListed) return;
+        colliders.Remove(collider);
+        collider.IsListed = false;
+    }
 
     internal void Withdraw(Rigidbody body) => bodies.Remove(body);
 
@@ -210,7 +222,7 @@ public sealed class PhysicsScene
 
     /// <summary>
     /// Brings Jitter in line with the scene: what moved or changed since the last sync (in the order it was added,
-    /// bodies first), or everything, dropping what was destroyed, once bodies came or went.
+    /// bodies first), or everything once bodies came or went; destroyed colliders leave the list either way.
     /// </summary>
     private void SyncTransforms()
     {
@@ -219,6 +231,7 @@ public sealed class PhysicsScene
             SyncEverything();
             return;
         }
+        if (colliderRemovedSinceSync) DropDestroyedColliders();
         CollectionsMarshal.AsSpan(bodiesToSync).Sort(BodyOrder);
         for (int i = 0; i < bodiesToSync.Count; i++)
         {
@@ -254,13 +267,19 @@ public sealed class PhysicsScene
             bodies[kept++] = body;
         }
         bodies.RemoveRange(kept, bodies.Count - kept);
-        kept = 0;
+        DropDestroyedColliders();
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Sync();
+    }
+
+    private void DropDestroyedColliders()
+    {
+        colliderRemovedSinceSync = false;
+        int kept = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider collider = colliders[i];
-            if (collider.IsDestroyed) continue;
-            collider.Sync();
-            colliders[kept++] = collider;
+            if (!collider.IsDestroyed) colliders[kept++] = collider;
+            else collider.IsListed = false;
         }
         colliders.RemoveRange(kept, colliders.Count - kept);
     }

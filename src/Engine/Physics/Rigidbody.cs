@@ -220,7 +220,7 @@ public sealed class Rigidbody : Component, ITransformListener
     {
         ReleaseBody(park: GameObject.Pooled is not null);
         Transform.RemoveListener(this);
-        Scene.OnRemoved();
+        Scene.OnBodyRemoved();
     }
 
     void ITransformListener.OnTransformChanged()
