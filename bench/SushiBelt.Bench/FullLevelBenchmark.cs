@@ -13,8 +13,11 @@ namespace SushiBelt.Bench;
 public class FullLevelBenchmark
 {
     private const float FrameTime = 1f / 60f;
-    /// <summary>A minute of game time: every station has cooked and the first sushi have reached the customers.</summary>
-    private const int SettleFrames = 3600;
+    /// <summary>
+    /// Half an hour of game time: the bill piles nobody taps are close to their cap and every pool holds as many
+    /// copies as play at once, so what a step allocates from then on is what the game keeps making.
+    /// </summary>
+    private const int SettleFrames = 30 * 60 * 60;
 
     private World world = null!;
 
