@@ -11,9 +11,14 @@ public sealed class WindowCloseTests : IDisposable
     [InlineData("the window manager's close (as its close button)")]
     [InlineData("alt+F4")]
     [InlineData("SIGTERM")]
-    [InlineData("SIGINT")]
     [InlineData("SIGTERM while minimised")]
-    public void Closing_quits_the_way_the_game_quits(string how)
+    public void Closing_quits_the_way_the_game_quits(string how) => CloseAndCheck(how);
+
+    [ManagedDesktopTheory(NeedsInterrupt = true)]
+    [InlineData("SIGINT")]
+    public void Interrupting_quits_the_way_the_game_quits(string how) => CloseAndCheck(how);
+
+    private void CloseAndCheck(string how)
     {
         // The quit hook resets the score: finding it reset shows the hooks ran and their write reached the file.
         WriteScore(42f);
