@@ -176,14 +176,13 @@ public sealed class Animator : Behaviour
         var conditions = transition.Conditions;
         for (int i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(conditions[i])) return false;
+            if (!Holds(conditions[i], transition.ParameterOf(i, controller!))) return false;
         }
         return true;
     }
 
-    private bool Holds(in AnimatorCondition condition)
+    private bool Holds(in AnimatorCondition condition, AnimatorParameter? p)
     {
-        AnimatorParameter? p = controller!.FindParameter(condition.Parameter);
         if (p is null)
         {
             if (FirstTime(condition.Parameter))
@@ -208,7 +207,7 @@ public sealed class Animator : Behaviour
         var conditions = transition.Conditions;
         for (int i = 0; i < conditions.Count; i++)
         {
-            AnimatorParameter? p = controller!.FindParameter(conditions[i].Parameter);
+            AnimatorParameter? p = transition.ParameterOf(i, controller!);
             if (p is not null && p.Type == AnimatorParameterType.Trigger) ints[p.Index] = 0;
         }
     }

@@ -8,6 +8,11 @@ public sealed class AnimatorTransition
 {
     private readonly List<AnimatorCondition> conditions = [];
 
+    // The parameters the conditions name, looked up once: a controller never drops a parameter, so one found stays
+    // found; one not yet declared is looked up again next time.
+    private AnimatorParameter?[] found = [];
+    private AnimatorController? foundIn;
+
     internal AnimatorTransition(AnimatorState? source, AnimatorState destination)
     {
         Source = source;
@@ -52,6 +57,17 @@ public sealed class AnimatorTransition
         HasExitTime = true;
         ExitTime = normalizedTime;
         return this;
+    }
+
+    /// <summary>The parameter condition <paramref name="index"/> names in <paramref name="controller"/>; none while undeclared.</summary>
+    internal AnimatorParameter? ParameterOf(int index, AnimatorController controller)
+    {
+        if (foundIn != controller || found.Length != conditions.Count)
+        {
+            foundIn = controller;
+            found = new AnimatorParameter?[conditions.Count];
+        }
+        return found[index] ??= controller.FindParameter(conditions[index].Parameter);
     }
 
     public override string ToString() => $"{Source?.Name ?? "Any"} -> {Destination.Name}";

@@ -158,6 +158,17 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_parameter_declared_after_its_transition_was_first_tried_is_found_from_then_on()
+    {
+        idle.To(walk).If("Late");
+        host.RunFrames(2);
+        controller.AddBool("Late");
+        animator.SetBool("Late", true);
+        host.Frame();
+        Assert.Equal("Walk", animator.CurrentStateName);
+    }
+
+    [Fact]
     public void An_animator_without_a_controller_ignores_every_call_with_a_warning()
     {
         var bare = new GameObject("bare").AddComponent<Animator>();

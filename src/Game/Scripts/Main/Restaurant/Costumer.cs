@@ -40,6 +40,7 @@ public sealed class Costumer : MB
 
     private Transform? icons;
     private Text? countTxt;
+    private int shownCount = -1;
     private float paidShown;
     private string? paidText;
     private readonly ReusableRoutine eatGesture;
@@ -178,11 +179,15 @@ public sealed class Costumer : MB
             order = new Order { sushiIdx = sushiIdx, count = eatCount };
             isAdded = true;
         }
-        if (countTxt is not null) countTxt.text = eatCount.ToString(CultureInfo.InvariantCulture);
+        if (countTxt is not null && eatCount != shownCount)
+        {
+            shownCount = eatCount;
+            countTxt.text = eatCount.ToString(CultureInfo.InvariantCulture);
+        }
         myCanvas?.GameObject.SetActive(true);
         agent?.SetDestination(eatingPos);
         tf.Rotation = Rotation.RotateTowards(tf.Rotation, FacingBelt, 1f);
-        queIdx = chair.queCostumers.IndexOf(go);
+        queIdx = q;
         EatSushi();
     }
 
