@@ -4,7 +4,7 @@ using SushiBelt.Engine;
 namespace SushiBelt.Game.Autoplay;
 
 /// <summary>
-/// What the scripted player taps next, in this order: a bill pile (every pile is collected as soon as it lies
+/// What the scripted player taps next, in this order: Play while the start menu shows; a bill pile (every pile is collected as soon as it lies
 /// there); the next level as soon as its button is offered, then its confirmation, up to the last level the targets
 /// table names (past it every target repeats the last one while the money carried over already pays it, so moving on
 /// would only reload the same level again and again); the permanent profit upgrade
@@ -23,10 +23,17 @@ public sealed class AutoPlayPolicy
         point = default;
         if (camera is null) return false;
         var look = new TapCheck(world, camera);
-        return TryBill(targets, look, out point)
+        return TryPlay(targets, look, out point)
+            || TryBill(targets, look, out point)
             || TryNextLevel(targets, look, out point)
             || TryPermanent(targets, look, out point)
             || TryCheapest(targets, look, out point);
+    }
+
+    private static bool TryPlay(PlayTargets targets, TapCheck look, out Vector2 point)
+    {
+        point = default;
+        return targets.Play is { IsDestroyed: false } play && play.GameObject.ActiveInHierarchy && look.TryButton(play, out point);
     }
 
     private static bool TryBill(PlayTargets targets, TapCheck look, out Vector2 point)

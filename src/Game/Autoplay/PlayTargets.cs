@@ -20,6 +20,9 @@ internal sealed class PlayTargets
 
     public PermaUpgrades? Permanent { get; private set; }
 
+    /// <summary>The start menu's Play button.</summary>
+    public Button? Play { get; private set; }
+
     /// <summary>Objects that carry a slot, land, box, station or button: an offer, when active.</summary>
     public IReadOnlyList<GameObject> OfferHolders => offerHolders;
 
@@ -39,6 +42,7 @@ internal sealed class PlayTargets
         restaurants = Spawner.restaurants.Count;
         NextLevel = world.FindObjectOfType<NextLvlBtn>(includeInactive: true);
         Permanent = world.FindObjectOfType<PermaUpgrades>(includeInactive: true);
+        Play = null;
         offerHolders.Clear();
         chairs.Clear();
         IReadOnlyList<GameObject> objects = world.Objects;
@@ -50,6 +54,7 @@ internal sealed class PlayTargets
             if (obj.GetComponent<Slot>() is not null || obj.GetComponent<GroundSlot>() is not null || obj.GetComponent<Box>() is not null
                 || obj.GetComponent<FisherParent>() is not null || obj.GetComponent<UIButton>() is not null)
                 offerHolders.Add(obj);
+            if (obj.GetComponent<UIButton>() is { type: UIButtonType.Play }) Play = obj.GetComponent<Button>();
         }
         return true;
     }
