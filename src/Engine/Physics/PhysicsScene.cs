@@ -40,8 +40,7 @@ public sealed class PhysicsScene
     private (int Solver, int Relaxation) solverIterations = (6, 4);
     private int nextColliderId;
     private int nextBodyOrder;
-    private int syncedLayout = -1;
-    private bool removedSinceSync;
+    private bool bodyRemovedSinceSync;
     private bool colliderRemovedSinceSync;
     private int stamp;
     private int rayMask;
@@ -153,8 +152,8 @@ public sealed class PhysicsScene
 
     internal void QueueSync(Rigidbody body) => bodiesToSync.Add(body);
 
-    /// <summary>A body left the scene: the next sync walks and compacts everything.</summary>
-    internal void OnBodyRemoved() => removedSinceSync = true;
+    // A removed body released its colliders already, which queued themselves: the next sync only drops it from the list.
+    internal void OnBodyRemoved() => bodyRemovedSinceSync = true;
 
     // A removed collider took its shape out of Jitter already and no other collider depends on it: the next sync
     // only drops it from the list.
@@ -221,16 +220,12 @@ public sealed class PhysicsScene
     }
 
     /// <summary>
-    /// Brings Jitter in line with the scene: what moved or changed since the last sync (in the order it was added,
-    /// bodies first), or everything once bodies came or went; destroyed colliders leave the list either way.
+    /// Brings Jitter in line with the scene: what moved or changed since the last sync, in the order it was added,
+    /// bodies first; destroyed bodies and colliders leave the lists.
     /// </summary>
     private void SyncTransforms()
     {
-        if (syncedLayout != BodyLayoutVersion || removedSinceSync)
-        {
-            SyncEverything();
-            return;
-        }
+        if (bodyRemovedSinceSync) DropDestroyedBodies();
         if (colliderRemovedSinceSync) DropDestroyedColliders();
         CollectionsMarshal.AsSpan(bodiesToSync).Sort(BodyOrder);
         for (int i = 0; i < bodiesToSync.Count; i++)
@@ -250,25 +245,16 @@ public sealed class PhysicsScene
         collidersToSync.Clear();
     }
 
-    private void SyncEverything()
+    private void DropDestroyedBodies()
     {
-        for (int i = 0; i < bodiesToSync.Count; i++) bodiesToSync[i].IsQueuedForSync = false;
-        bodiesToSync.Clear();
-        for (int i = 0; i < collidersToSync.Count; i++) collidersToSync[i].IsQueuedForSync = false;
-        collidersToSync.Clear();
-        removedSinceSync = false;
-        syncedLayout = BodyLayoutVersion;
+        bodyRemovedSinceSync = false;
         int kept = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody body = bodies[i];
-            if (body.IsDestroyed) continue;
-            body.SyncPose();
-            bodies[kept++] = body;
+            if (!body.IsDestroyed) bodies[kept++] = body;
         }
         bodies.RemoveRange(kept, bodies.Count - kept);
-        DropDestroyedColliders();
-        for (int i = 0; i < colliders.Count; i++) colliders[i].Sync();
     }
 
     private void DropDestroyedColliders()

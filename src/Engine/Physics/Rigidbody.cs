@@ -362,6 +362,7 @@ public sealed class Rigidbody : Component, ITransformListener
         body = reused ?? Scene.Jitter.CreateRigidBody();
         parked = null;
         Scene.OnBodyLayoutChanged();
+        QueueCollidersBelow(Transform);
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
         syncedVersion = Transform.WorldVersion;
@@ -381,6 +382,18 @@ public sealed class Rigidbody : Component, ITransformListener
         data.DeltaAngularVelocity = JVector.Zero;
         body.SetActivationState(true);
         waking = true;
+    }
+
+    // Only colliders on this object and below can have this body as their nearest one; the next sync places them on it.
+    private static void QueueCollidersBelow(Transform at)
+    {
+        IReadOnlyList<Component> components = at.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider collider) collider.QueueSync();
+        }
+        List<Transform> children = at.ChildList;
+        for (int i = 0; i < children.Count; i++) QueueCollidersBelow(children[i]);
     }
 
     private void ReleaseBody(bool park)
