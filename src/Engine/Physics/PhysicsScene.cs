@@ -32,7 +32,8 @@ public sealed class PhysicsScene
     private readonly Dictionary<ulong, Collider> shapeOwners = new(256);
     private readonly ContactTable collisions = new(collisions: true);
     private readonly ContactTable triggers = new(collisions: false);
-    private readonly List<IDynamicTreeProxy> candidates = new(32);
+    private int[] treeStack = new int[64];
+    private IDynamicTreeProxy[] treeHits = new IDynamicTreeProxy[32];
     private readonly DynamicTree.RayCastFilterPre rayCandidateFilter;
     private readonly DynamicTree.RayCastFilterPost rayHitFilter;
     private JitterWorld? jitter;
@@ -277,29 +278,59 @@ public sealed class PhysicsScene
     private void FindTriggerOverlaps()
     {
         DynamicTree tree = jitter!.DynamicTree;
+        if (tree.Root < 0) return;
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             Collider trigger = triggerColliders[i];
             ColliderShape? shape = trigger.Shape;
             if (shape is null) continue;
-            RigidBody body = shape.RigidBody;
-            JQuaternion orientation = body.Orientation;
-            JVector position = body.Position;
-            shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
-            candidates.Clear();
-            tree.Query(candidates, box);
-            for (int j = 0; j < candidates.Count; j++)
-            {
-                if (candidates[j] is not ColliderShape other || other.RigidBody == body) continue;
-                Collider otherCollider = other.Owner;
-                // Two triggers meet once: in the scan of the one with the lower id.
-                if (other.IsTrigger && otherCollider.Id < trigger.Id) continue;
-                if (trigger.Body is null && otherCollider.Body is null) continue;
-                ContactVerdict verdict = QuickOverlap.Test(shape, other);
-                if (verdict == ContactVerdict.Apart || (verdict == ContactVerdict.Undecided && !Overlap(shape, orientation, position, other))) continue;
-                triggers.Touch(trigger, otherCollider, stamp);
-            }
+            // Jitter refits every awake shape at the end of its step and any other one when it is moved.
+            JBoundingBox box = shape.WorldBoundingBox;
+            int found = CollectCandidates(tree, in box);
+            for (int j = 0; j < found; j++) TestCandidate(trigger, shape, treeHits[j]);
         }
+    }
+
+    /// <summary>
+    /// The leaves whose boxes meet <paramref name="box"/>, in the order Jitter's own box query lists them, so pairs that
+    /// begin in the same step are told in the same order; without the query's try-finally, stack and list calls.
+    /// </summary>
+    private int CollectCandidates(DynamicTree tree, in JBoundingBox box)
+    {
+        ReadOnlySpan<DynamicTree.Node> nodes = tree.Nodes;
+        var query = new TreeBox(in box);
+        int found = 0;
+        int depth = 0;
+        treeStack[depth++] = tree.Root;
+        while (depth > 0)
+        {
+            ref readonly DynamicTree.Node node = ref nodes[treeStack[--depth]];
+            if (node.Proxy is { } proxy)
+            {
+                if (JBoundingBox.Disjoint(proxy.WorldBoundingBox, in box)) continue;
+                if (found == treeHits.Length) Array.Resize(ref treeHits, found * 2);
+                treeHits[found++] = proxy;
+                continue;
+            }
+            // A balanced tree of n leaves is far shallower than n; two pushes per pop bound it by the node count.
+            if (depth + 2 > treeStack.Length) Array.Resize(ref treeStack, treeStack.Length * 2);
+            if (!TreeBox.Disjoint(in nodes[node.Left].ExpandedBox, in query)) treeStack[depth++] = node.Left;
+            if (!TreeBox.Disjoint(in nodes[node.Right].ExpandedBox, in query)) treeStack[depth++] = node.Right;
+        }
+        return found;
+    }
+
+    private void TestCandidate(Collider trigger, ColliderShape shape, IDynamicTreeProxy candidate)
+    {
+        RigidBody body = shape.RigidBody;
+        if (candidate is not ColliderShape other || other.RigidBody == body) return;
+        Collider otherCollider = other.Owner;
+        // Two triggers meet once: in the scan of the one with the lower id.
+        if (other.IsTrigger && otherCollider.Id < trigger.Id) return;
+        if (trigger.Body is null && otherCollider.Body is null) return;
+        ContactVerdict verdict = QuickOverlap.Test(shape, other);
+        if (verdict == ContactVerdict.Apart || (verdict == ContactVerdict.Undecided && !Overlap(shape, body.Orientation, body.Position, other))) return;
+        triggers.Touch(trigger, otherCollider, stamp);
     }
 
     private static bool Overlap(ColliderShape shape, JQuaternion orientation, JVector position, ColliderShape other)
