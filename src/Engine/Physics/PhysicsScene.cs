@@ -29,6 +29,7 @@ public sealed class PhysicsScene
     private readonly List<Collider> collidersToSync = new(64);
     private readonly List<Rigidbody> bodiesToSync = new(64);
     private readonly List<Collider> triggerColliders = new(32);
+    private readonly List<RigidBody> outOfTree = new(16);
     private readonly Dictionary<ulong, Collider> shapeOwners = new(256);
     private readonly ContactTable collisions = new(collisions: true);
     private readonly ContactTable triggers = new(collisions: false);
@@ -122,6 +123,7 @@ public sealed class PhysicsScene
         SyncTransforms();
         rayMask = layerMask;
         rayHitsTriggers = QueriesHitTriggers;
+        ReinsertOutOfTreeForRay();
         Vector3 unit = direction / length;
         DynamicTree tree = Jitter.DynamicTree;
         IDynamicTreeProxy? proxy;
@@ -184,6 +186,37 @@ public sealed class PhysicsScene
 
     internal void Withdraw(Rigidbody body) => bodies.Remove(body);
 
+    /// <summary>A body of triggers moved past its boxes in the tree; Jitter's next step re-inserts it.</summary>
+    internal void OutOfTree(RigidBody body) => outOfTree.Add(body);
+
+    // A ray cast between a sync and the step must find every shape it may hit where it is; the others can wait.
+    private void ReinsertOutOfTreeForRay()
+    {
+        DynamicTree tree = Jitter.DynamicTree;
+        int kept = 0;
+        for (int i = 0; i < outOfTree.Count; i++)
+        {
+            RigidBody body = outOfTree[i];
+            if (!body.IsValid) continue;
+            if (!MayBeHit(body))
+            {
+                outOfTree[kept++] = body;
+                continue;
+            }
+            for (int j = 0; j < body.Shapes.Count; j++) tree.Update(body.Shapes[j]);
+        }
+        outOfTree.RemoveRange(kept, outOfTree.Count - kept);
+    }
+
+    private bool MayBeHit(RigidBody body)
+    {
+        for (int i = 0; i < body.Shapes.Count; i++)
+        {
+            if (AcceptRayCandidate(body.Shapes[i])) return true;
+        }
+        return false;
+    }
+
     internal void Own(ColliderShape shape) => shapeOwners[shape.ShapeId] = shape.Owner;
 
     internal void Forget(ColliderShape shape) => shapeOwners.Remove(shape.ShapeId);
@@ -194,6 +227,7 @@ public sealed class PhysicsScene
         SyncTransforms();
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeginStep(dt);
         Jitter.Step(dt, multiThread: false);
+        outOfTree.Clear();
         for (int i = 0; i < bodies.Count; i++) bodies[i].EndStep();
         stamp++;
         FindTriggerOverlaps();
