@@ -25,7 +25,7 @@ public abstract class Graphic : Behaviour
         if (GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
     }
 
-    internal override void OnEnabledChanged() => GameObject.World.UI.InvalidateLayout();
+    internal override void OnEnabledChanged() => UISystem.RectOrGraphicChanged(this);
 
     /// <summary>Adds the draw commands: one copy per shadow on the object first, then the graphic itself.</summary>
     internal void Emit(UIDrawList list, in LayoutFrame frame, float screenHeight)

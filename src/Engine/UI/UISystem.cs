@@ -30,6 +30,11 @@ public sealed class UISystem
     private Vector2 lastPointer;
     private int sequence;
     private int layoutVersion;
+    private int canvasSetVersion;
+    // Grows with every change that may alter what the canvases draw or which of them draw; equal means unchanged.
+    private int changes;
+    private int collectedAt = -1;
+    private bool sortNeeded;
 
     internal UISystem(World world) => this.world = world;
 
@@ -129,13 +134,21 @@ public sealed class UISystem
     {
         canvas.Sequence = sequence++;
         canvases.Add(canvas);
-        InvalidateLayout();
+        canvas.Layout.Forget();
+        CanvasSetChanged();
     }
 
     internal void Unregister(Canvas canvas)
     {
         canvases.Remove(canvas);
-        InvalidateLayout();
+        CanvasSetChanged();
+    }
+
+    private void CanvasSetChanged()
+    {
+        canvasSetVersion++;
+        sortNeeded = true;
+        changes++;
     }
 
     /// <summary>A widget going inactive stops being selected without being told.</summary>
@@ -168,13 +181,15 @@ public sealed class UISystem
     /// </summary>
     private void Collect()
     {
-        SortCanvases();
+        if (collectedAt == changes && ScreenRootsHold()) return;
+        collectedAt = changes;
+        if (sortNeeded) SortCanvases();
         drawing.Clear();
         bool same = true;
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled || !canvas.Layout.IsRoot(canvas, layoutVersion)) continue;
+            if (!canvas.IsActiveAndEnabled || !canvas.Layout.IsRoot(canvas, canvasSetVersion)) continue;
             canvas.Layout.Update(canvas, layoutVersion);
             int n = drawing.Count;
             same = same && n < collected.Count && collected[n] == canvas && collectedGenerations[n] == canvas.Layout.Generation;
@@ -202,12 +217,55 @@ public sealed class UISystem
         }
     }
 
-    /// <summary>Something every canvas's layout may depend on changed: a rect, a graphic's presence, the screen.</summary>
-    internal void InvalidateLayout() => layoutVersion++;
+    /// <summary>The screen canvases drawn still sit where their layouts put them; anything else that moved was told.</summary>
+    private bool ScreenRootsHold()
+    {
+        for (int i = 0; i < collected.Count; i++)
+        {
+            if (!collected[i].Layout.RootHolds) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Something every canvas's layout may depend on changed: the screen, a canvas's scaling or mode.</summary>
+    internal void InvalidateLayout()
+    {
+        layoutVersion++;
+        changes++;
+    }
+
+    /// <summary>A canvas's layout turned stale, or a canvas turned on or off.</summary>
+    internal void NoteChange() => changes++;
+
+    /// <summary>
+    /// A transform got another parent: the new parent's layout gains a child, and which canvases are roots may
+    /// change. The layout that placed the transform itself hears of it as of any local change.
+    /// </summary>
+    internal void Reparented(Transform? newParent)
+    {
+        newParent?.LaidOutBy?.MarkStale();
+        changes++;
+    }
+
+    /// <summary>
+    /// A rect transform or graphic came, went or changed: only the layout that placed its object depends on it, and
+    /// only while the object shows.
+    /// </summary>
+    internal static void RectOrGraphicChanged(Component component)
+    {
+        if (component.GameObject.ActiveInHierarchy) component.Transform.LaidOutBy?.MarkStale();
+    }
+
+    internal void SortOrderChanged()
+    {
+        sortNeeded = true;
+        changes++;
+    }
 
     /// <summary>Sorting order, then creation; insertion sort keeps it stable and allocation-free.</summary>
     private void SortCanvases()
     {
+        sortNeeded = false;
         for (int i = 1; i < canvases.Count; i++)
         {
             Canvas item = canvases[i];

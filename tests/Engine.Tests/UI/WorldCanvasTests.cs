@@ -94,6 +94,42 @@ public sealed class WorldCanvasTests
     }
 
     [Fact]
+    public void A_panel_taken_back_out_of_a_screen_canvas_is_hit_where_its_button_moved_while_it_was_inside()
+    {
+        RectTransform button = panel.Transform.GetChild(0).GetComponent<RectTransform>()!;
+        button.sizeDelta = new Vector2(40f, 40f);
+        ui.Host.Frame();
+        panel.Transform.SetParent(ui.Canvas.Transform);
+        ui.Host.Frame();
+        button.anchoredPosition = new Vector2(60f, 0f);
+        ui.Host.Frame();
+        panel.Transform.SetParent(null);
+
+        Assert.Equal("nothing, Panel Button", $"{HoveredAt(panel, 0f, 0f) ?? "nothing"}, {HoveredAt(panel, 60f, 0f)}");
+    }
+
+    [Fact]
+    public void A_sign_grown_while_hidden_is_hit_over_its_new_size_once_shown()
+    {
+        Canvas sign = WorldCanvas("Sign", new Vector3(0f, 0f, 6f), Quaternion.Identity, new Vector2(40f, 40f));
+        sign.GameObject.AddComponent<Image>();
+        Assert.Null(HoveredAt(sign, 80f, 0f));
+        sign.GameObject.SetActive(false);
+        ui.Host.Frame();
+        sign.GetComponent<RectTransform>()!.sizeDelta = new Vector2(200f, 40f);
+        sign.GameObject.SetActive(true);
+
+        Assert.Equal("Sign", HoveredAt(sign, 80f, 0f));
+    }
+
+    private string? HoveredAt(Canvas canvas, float x, float y)
+    {
+        ui.Host.MovePointer(ScreenOf(canvas, x, y));
+        ui.Host.Frame();
+        return ui.World.UI.HoveredObject?.Name;
+    }
+
+    [Fact]
     public void A_slider_on_a_world_panel_follows_the_pointer_along_its_track()
     {
         RectTransform track = ui.Rect("Track", Vector2.Zero, new Vector2(160f, 20f), panel.GameObject);
