@@ -8,9 +8,20 @@ namespace SushiBelt.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    private bool target = true;
+
     public Color color { get; set; } = Color.White;
 
-    public bool raycastTarget { get; set; } = true;
+    public bool raycastTarget
+    {
+        get => target;
+        set
+        {
+            if (target == value) return;
+            target = value;
+            if (IsAttached) GameObject.World.UI.TargetsChanged();
+        }
+    }
 
     public RectTransform rectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 

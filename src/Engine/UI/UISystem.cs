@@ -14,10 +14,14 @@ public sealed class UISystem
     private readonly List<GraphicEntry> entries = new(256);
     private readonly List<GraphicEntry> worldEntries = new(256);
     private readonly List<WorldCanvasSpan> worldSpans = new(32);
+    // The world spans holding a raycast target, as of the lists and targets versions below.
+    private readonly List<WorldCanvasSpan> targetSpans = new(8);
+    private readonly WorldHitCache worldHits = new();
     // The canvases the lists were last filled from, in order, with their layouts' generations then.
     private readonly List<Canvas> drawing = new(32);
     private readonly List<Canvas> collected = new(32);
     private readonly List<int> collectedGenerations = new(32);
+    private readonly List<CanvasLayout> screenLayouts = new(4);
     private readonly UIDrawList drawList = new();
     private readonly WorldCanvasDrawList worldDrawList = new();
     private readonly PointerEventData eventData = new();
@@ -35,6 +39,10 @@ public sealed class UISystem
     private int changes;
     private int collectedAt = -1;
     private bool sortNeeded;
+    private int listsVersion;
+    private int targetVersion;
+    private int targetSpansAt = -1;
+    private int targetSpansFor = -1;
 
     internal UISystem(World world) => this.world = world;
 
@@ -185,6 +193,7 @@ public sealed class UISystem
         collectedAt = changes;
         if (sortNeeded) SortCanvases();
         drawing.Clear();
+        screenLayouts.Clear();
         bool same = true;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -194,8 +203,10 @@ public sealed class UISystem
             int n = drawing.Count;
             same = same && n < collected.Count && collected[n] == canvas && collectedGenerations[n] == canvas.Layout.Generation;
             drawing.Add(canvas);
+            if (!canvas.isWorldSpace) screenLayouts.Add(canvas.Layout);
         }
         if (same && drawing.Count == collected.Count) return;
+        listsVersion++;
         entries.Clear();
         worldEntries.Clear();
         worldSpans.Clear();
@@ -220,9 +231,9 @@ public sealed class UISystem
     /// <summary>The screen canvases drawn still sit where their layouts put them; anything else that moved was told.</summary>
     private bool ScreenRootsHold()
     {
-        for (int i = 0; i < collected.Count; i++)
+        for (int i = 0; i < screenLayouts.Count; i++)
         {
-            if (!collected[i].Layout.RootHolds) return false;
+            if (!screenLayouts[i].RootHolds) return false;
         }
         return true;
     }
@@ -255,6 +266,9 @@ public sealed class UISystem
     {
         if (component.GameObject.ActiveInHierarchy) component.Transform.LaidOutBy?.MarkStale();
     }
+
+    /// <summary>A graphic started or stopped taking the pointer.</summary>
+    internal void TargetsChanged() => targetVersion++;
 
     internal void SortOrderChanged()
     {
@@ -295,20 +309,34 @@ public sealed class UISystem
         Camera? camera = world.FindMainCamera();
         if (camera is null) return null;
         Ray ray = camera.ScreenPointToRay(new Vector3(pointer, 0f));
+        FindTargetSpans();
+        if (worldHits.Holds(camera, ray, listsVersion, targetVersion, targetSpans)) return worldHits.Hit;
         GameObject? best = null;
         float nearest = float.PositiveInfinity;
-        for (int s = 0; s < worldSpans.Count; s++)
+        for (int s = 0; s < targetSpans.Count; s++)
         {
-            WorldCanvasSpan span = worldSpans[s];
-            // Most world canvases are labels nothing can hit; their planes need not be worked out for the pointer.
-            if (!HasTarget(span)) continue;
+            WorldCanvasSpan span = targetSpans[s];
             if (!CanvasPlane.Of(span.Canvas, camera).TryHit(ray, out float distance, out Vector2 point) || distance >= nearest) continue;
             GameObject? hit = TopmostIn(worldEntries, span.Start, span.Count, point);
             if (hit is null) continue;
             best = hit;
             nearest = distance;
         }
+        worldHits.Keep(camera, ray, listsVersion, targetVersion, targetSpans, best);
         return best;
+    }
+
+    // Most world canvases are labels nothing can hit; their planes need not be worked out for the pointer.
+    private void FindTargetSpans()
+    {
+        if (targetSpansAt == listsVersion && targetSpansFor == targetVersion) return;
+        targetSpansAt = listsVersion;
+        targetSpansFor = targetVersion;
+        targetSpans.Clear();
+        for (int s = 0; s < worldSpans.Count; s++)
+        {
+            if (HasTarget(worldSpans[s])) targetSpans.Add(worldSpans[s]);
+        }
     }
 
     private bool HasTarget(in WorldCanvasSpan span)

@@ -93,6 +93,35 @@ public sealed class WorldCanvasTests
         Assert.Equal(0, ui.World.UI.BuildWorldDrawList(camera).Batches.Length);
     }
 
+    [Theory]
+    [InlineData("none", 60f, "Panel Button")]
+    [InlineData("none", 95f, "Panel Button")]
+    [InlineData("none", 110f, null)]
+    [InlineData("the panel's holder moved away", 60f, null)]
+    [InlineData("the button stopped taking the pointer", 60f, null)]
+    [InlineData("the camera turned away", 60f, null)]
+    [InlineData("the camera's view widened", 95f, null)]
+    [InlineData("the panel turned to face the camera", 110f, "Panel Button")]
+    public void A_still_pointer_follows_what_changes_under_it_on_a_world_panel(string change, float x, string? expected)
+    {
+        var holder = new GameObject("Holder");
+        panel.Transform.SetParent(holder.Transform);
+        ui.Host.MovePointer(ScreenOf(panel, x, 0f));
+        ui.Host.RunFrames(2);
+
+        switch (change)
+        {
+            case "the panel's holder moved away": holder.Transform.Position = new Vector3(0f, 5f, 0f); break;
+            case "the button stopped taking the pointer": panel.GetComponentInChildren<Image>()!.raycastTarget = false; break;
+            case "the camera turned away": camera.Transform.Rotation = Rotation.Euler(0f, 90f, 0f); break;
+            case "the camera's view widened": camera.FieldOfView = 100f; break;
+            case "the panel turned to face the camera": panel.faceCamera = true; break;
+        }
+        ui.Host.Frame();
+
+        Assert.Equal(expected, ui.World.UI.HoveredObject?.Name);
+    }
+
     [Fact]
     public void A_panel_taken_back_out_of_a_screen_canvas_is_hit_where_its_button_moved_while_it_was_inside()
     {
