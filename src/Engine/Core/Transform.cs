@@ -25,6 +25,9 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>The canvas layout that last placed this transform: it hears of changes to what it read here.</summary>
+    internal CanvasLayout? LaidOutBy { get; set; }
+
     internal List<Transform> ChildList => children;
 
     public int ChildCount => children.Count;
@@ -264,6 +267,7 @@ public sealed class Transform : Component
         }
         MarkLocalChanged();
         ParentStamp = localStamp;
+        GameObject.World.UI.Reparented(parent);
         GameObject.RefreshActive(parent is null || parent.GameObject.ActiveInHierarchy);
     }
 
@@ -274,6 +278,7 @@ public sealed class Transform : Component
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Parent.LaidOutBy?.MarkStale();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -355,9 +360,12 @@ public sealed class Transform : Component
         ParentStamp = localStamp;
     }
 
+    internal override void OnActiveChanged() => Parent?.LaidOutBy?.MarkStale();
+
     private void MarkLocalChanged(bool positionOnly = false)
     {
         localStamp = GameObject.World.NextTransformStamp();
+        LaidOutBy?.LocalChanged(this);
         MarkDirty(positionOnly);
     }
 

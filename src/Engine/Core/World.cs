@@ -224,7 +224,7 @@ public sealed partial class World
     internal void OnComponentAdded(Component component)
     {
         joining?.Add(component);
-        if (component is RectTransform or Graphic) UI.InvalidateLayout();
+        if (component is RectTransform or Graphic) UISystem.RectOrGraphicChanged(component);
         if (component is not Behaviour behaviour) return;
         behaviours.Add(behaviour);
         if (behaviour.Declares(LifecycleHook.Update)) updaters.Add(behaviour);

@@ -17,6 +17,7 @@ public sealed class Canvas : Behaviour
     private Vector2 reference = new(1920f, 1080f);
     private float match;
     private CanvasRenderMode mode;
+    private int order;
 
     /// <summary>
     /// The scale that makes one canvas unit about one pixel at 1280×720 for a camera some 15–25 units away, so a
@@ -49,7 +50,16 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => order;
+        set
+        {
+            if (order == value) return;
+            order = value;
+            if (IsAttached) GameObject.World.UI.SortOrderChanged();
+        }
+    }
 
     public CanvasRenderMode renderMode
     {
@@ -90,6 +100,15 @@ public sealed class Canvas : Behaviour
     }
 
     internal override void OnAttached() => GameObject.World.UI.Register(this);
+
+    internal override void OnEnabledChanged() => GameObject.World.UI.NoteChange();
+
+    // What changed on the canvas's own object while it was hidden went unheard.
+    internal override void OnActiveChanged()
+    {
+        Layout.MarkStale();
+        GameObject.World.UI.NoteChange();
+    }
 
     internal override void OnRemoved() => GameObject.World.UI.Unregister(this);
 }
