@@ -27,9 +27,9 @@ public sealed class ScreenLayoutTests
 
         string[] names = ["IncomeBack", "Collect", "Open", "Next"];
         Rect[] row = names.Select(name => ScreenRect(world, name)).ToArray();
+        foreach (Rect block in row) AssertInside(block, width, height);
         foreach (string name in names)
         {
-            AssertInside(ScreenRect(world, name), width, height);
             foreach (Text text in world.Find(name)!.GetComponentsInChildren<Text>())
                 Assert.True(text.fontSize * scale >= 14f, $"\"{text.text}\" on {name} is {text.fontSize * scale} px high");
         }
