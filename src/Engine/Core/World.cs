@@ -132,6 +132,9 @@ public sealed partial class World
         return made;
     }
 
+    /// <summary>The window (or the virtual screen) took another size; raised before the next frame runs.</summary>
+    public event Action? ScreenSizeChanged;
+
     public void SetScreenSize(int width, int height)
     {
         width = Math.Max(1, width);
@@ -140,6 +143,7 @@ public sealed partial class World
         ScreenWidth = width;
         ScreenHeight = height;
         UI.InvalidateLayout();
+        ScreenSizeChanged?.Invoke();
     }
 
     /// <summary>Tells the player something went wrong (or right) outside the game's own screens; it is logged too.</summary>

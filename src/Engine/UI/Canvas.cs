@@ -16,6 +16,7 @@ public sealed class Canvas : Behaviour
 {
     private Vector2 reference = new(1920f, 1080f);
     private float match;
+    private float minimumWidth;
     private CanvasRenderMode mode;
     private int order;
 
@@ -50,6 +51,20 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// The least width in canvas units a screen canvas spans: on a screen narrower than that, taller than the reference
+    /// shape, the canvas scales with the screen's width instead, so a row laid out for that width still fits. 0: none.
+    /// </summary>
+    public float minWidth
+    {
+        get => minimumWidth;
+        set
+        {
+            minimumWidth = float.IsFinite(value) && value > 0f ? value : 0f;
+            Relayout();
+        }
+    }
+
     public int sortingOrder
     {
         get => order;
@@ -78,7 +93,7 @@ public sealed class Canvas : Behaviour
     public bool faceCamera { get; set; }
 
     /// <summary>Screen pixels per canvas unit at the current screen size.</summary>
-    public float scaleFactor => ScaleFactor(new Vector2(World.ScreenWidth, World.ScreenHeight), reference, match);
+    public float scaleFactor => ScaleFactor(new Vector2(World.ScreenWidth, World.ScreenHeight), reference, match, minimumWidth);
 
     /// <summary>True unless the canvas sits inside another canvas.</summary>
     public bool isRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
@@ -87,11 +102,12 @@ public sealed class Canvas : Behaviour
 
     internal CanvasLayout Layout { get; } = new();
 
-    public static float ScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight)
+    public static float ScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight, float minWidth = 0f)
     {
         float byWidth = MathF.Log2(screen.X / reference.X);
         float byHeight = MathF.Log2(screen.Y / reference.Y);
-        return MathF.Pow(2f, byWidth + (byHeight - byWidth) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+        float scale = MathF.Pow(2f, byWidth + (byHeight - byWidth) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+        return minWidth > 0f ? MathF.Min(scale, screen.X / minWidth) : scale;
     }
 
     private void Relayout()
