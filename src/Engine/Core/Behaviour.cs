@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace SushiBelt.Engine;
 
@@ -64,6 +65,8 @@ public abstract class Behaviour : Component
     /// <summary>Whether a trigger or collision hook of this behaviour's type does anything.</summary>
     internal bool DeclaresContactHook => HookOverrides.HasContactHook(declaredHooks);
 
+    // Inlined where the hook is known, so the switch folds away into one virtual call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Invoke(LifecycleHook hook)
     {
         switch (hook)

@@ -1,0 +1,7 @@
+namespace SushiBelt.Engine;
+
+/// <summary>A per-frame hook as a type, so the frame loop's walk is compiled once per hook around a direct call.</summary>
+internal interface IFrameHook
+{
+    static abstract void Run(Behaviour behaviour);
+}
