@@ -21,6 +21,12 @@ public abstract class Behaviour : Component
     internal bool EnabledNotified { get; set; }
     internal bool PendingStart { get; set; }
 
+    /// <summary>
+    /// Set by a behaviour whose late step would change nothing until something from outside wakes it, and cleared by
+    /// that; meanwhile the frame loop passes over it.
+    /// </summary>
+    internal bool LateStepIdle { get; set; }
+
     public bool Enabled
     {
         get => enabled;

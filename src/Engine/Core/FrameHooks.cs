@@ -16,6 +16,8 @@ internal static class FrameHooks
     internal readonly struct LateUpdate : IFrameHook
     {
         public static void Run(Behaviour behaviour) => behaviour.Invoke(LifecycleHook.LateUpdate);
+
+        public static bool Rests(Behaviour behaviour) => behaviour.LateStepIdle;
     }
 
     internal readonly struct OnGUI : IFrameHook

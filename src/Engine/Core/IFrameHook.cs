@@ -4,4 +4,7 @@ namespace SushiBelt.Engine;
 internal interface IFrameHook
 {
     static abstract void Run(Behaviour behaviour);
+
+    /// <summary>True when the hook would change nothing for this behaviour now, so the walk passes over it.</summary>
+    static virtual bool Rests(Behaviour behaviour) => false;
 }

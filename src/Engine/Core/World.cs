@@ -346,7 +346,7 @@ public sealed partial class World
         for (int i = 0; i < count; i++)
         {
             Behaviour b = declaring[i];
-            if (b.Started && b.IsActiveAndEnabled) Call<THook>(b);
+            if (b.Started && !THook.Rests(b) && b.IsActiveAndEnabled) Call<THook>(b);
         }
     }
 
