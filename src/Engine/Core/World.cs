@@ -302,9 +302,9 @@ public sealed partial class World
         Publisher.Update();
         RunPhysicsSteps();
         RunStarts();
-        RunHook(updaters, LifecycleHook.Update);
+        RunHook<FrameHooks.Update>(updaters);
         Routines.ResumeDue();
-        RunHook(lateUpdaters, LifecycleHook.LateUpdate);
+        RunHook<FrameHooks.LateUpdate>(lateUpdaters);
         RunDueDestructions();
         saveMonitor.Update();
         if (pendingScene is not null)
@@ -323,7 +323,7 @@ public sealed partial class World
             Clock.PhysicsAccumulator -= Clock.FixedStep;
             Clock.AdvancePhysics();
             Clock.InPhysicsStep = true;
-            RunHook(fixedUpdaters, LifecycleHook.FixedUpdate);
+            RunHook<FrameHooks.FixedUpdate>(fixedUpdaters);
             Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
             ReadyParkedTrees();
@@ -344,13 +344,26 @@ public sealed partial class World
     }
 
     /// <summary>Behaviours added while the hook runs wait for the next pass: they have not started yet.</summary>
-    private void RunHook(List<Behaviour> declaring, LifecycleHook hook)
+    private void RunHook<THook>(List<Behaviour> declaring) where THook : struct, IFrameHook
     {
         int count = declaring.Count;
         for (int i = 0; i < count; i++)
         {
             Behaviour b = declaring[i];
-            if (b.Started && b.IsActiveAndEnabled) Call(b, hook);
+            if (b.Started && !THook.Rests(b) && b.IsActiveAndEnabled) Call<THook>(b);
+        }
+    }
+
+    // One copy per hook, with the hook's own method called straight from it.
+    private void Call<THook>(Behaviour b) where THook : struct, IFrameHook
+    {
+        try
+        {
+            THook.Run(b);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
         }
     }
 
@@ -359,7 +372,7 @@ public sealed partial class World
     {
         MakeCurrent();
         Gui.Begin();
-        RunHook(guiDrawers, LifecycleHook.OnGUI);
+        RunHook<FrameHooks.OnGUI>(guiDrawers);
         Gui.End();
     }
 
