@@ -298,7 +298,7 @@ public abstract class Collider : Component, ITransformListener
         if (placed.IsTrigger) Scene.RemoveTrigger(this);
     }
 
-    private void QueueSync()
+    internal void QueueSync()
     {
         if (IsQueuedForSync || IsDestroyed) return;
         IsQueuedForSync = true;

@@ -29,10 +29,12 @@ public sealed class PhysicsScene
     private readonly List<Collider> collidersToSync = new(64);
     private readonly List<Rigidbody> bodiesToSync = new(64);
     private readonly List<Collider> triggerColliders = new(32);
+    private readonly List<RigidBody> outOfTree = new(16);
     private readonly Dictionary<ulong, Collider> shapeOwners = new(256);
     private readonly ContactTable collisions = new(collisions: true);
     private readonly ContactTable triggers = new(collisions: false);
-    private readonly List<IDynamicTreeProxy> candidates = new(32);
+    private int[] treeStack = new int[64];
+    private IDynamicTreeProxy[] treeHits = new IDynamicTreeProxy[32];
     private readonly DynamicTree.RayCastFilterPre rayCandidateFilter;
     private readonly DynamicTree.RayCastFilterPost rayHitFilter;
     private JitterWorld? jitter;
@@ -40,8 +42,7 @@ public sealed class PhysicsScene
     private (int Solver, int Relaxation) solverIterations = (6, 4);
     private int nextColliderId;
     private int nextBodyOrder;
-    private int syncedLayout = -1;
-    private bool removedSinceSync;
+    private bool bodyRemovedSinceSync;
     private bool colliderRemovedSinceSync;
     private int stamp;
     private int rayMask;
@@ -122,6 +123,7 @@ public sealed class PhysicsScene
         SyncTransforms();
         rayMask = layerMask;
         rayHitsTriggers = QueriesHitTriggers;
+        ReinsertOutOfTreeForRay();
         Vector3 unit = direction / length;
         DynamicTree tree = Jitter.DynamicTree;
         IDynamicTreeProxy? proxy;
@@ -153,8 +155,8 @@ public sealed class PhysicsScene
 
     internal void QueueSync(Rigidbody body) => bodiesToSync.Add(body);
 
-    /// <summary>A body left the scene: the next sync walks and compacts everything.</summary>
-    internal void OnBodyRemoved() => removedSinceSync = true;
+    // A removed body released its colliders already, which queued themselves: the next sync only drops it from the list.
+    internal void OnBodyRemoved() => bodyRemovedSinceSync = true;
 
     // A removed collider took its shape out of Jitter already and no other collider depends on it: the next sync
     // only drops it from the list.
@@ -184,6 +186,37 @@ public sealed class PhysicsScene
 
     internal void Withdraw(Rigidbody body) => bodies.Remove(body);
 
+    /// <summary>A body of triggers moved past its boxes in the tree; Jitter's next step re-inserts it.</summary>
+    internal void OutOfTree(RigidBody body) => outOfTree.Add(body);
+
+    // A ray cast between a sync and the step must find every shape it may hit where it is; the others can wait.
+    private void ReinsertOutOfTreeForRay()
+    {
+        DynamicTree tree = Jitter.DynamicTree;
+        int kept = 0;
+        for (int i = 0; i < outOfTree.Count; i++)
+        {
+            RigidBody body = outOfTree[i];
+            if (!body.IsValid) continue;
+            if (!MayBeHit(body))
+            {
+                outOfTree[kept++] = body;
+                continue;
+            }
+            for (int j = 0; j < body.Shapes.Count; j++) tree.Update(body.Shapes[j]);
+        }
+        outOfTree.RemoveRange(kept, outOfTree.Count - kept);
+    }
+
+    private bool MayBeHit(RigidBody body)
+    {
+        for (int i = 0; i < body.Shapes.Count; i++)
+        {
+            if (AcceptRayCandidate(body.Shapes[i])) return true;
+        }
+        return false;
+    }
+
     internal void Own(ColliderShape shape) => shapeOwners[shape.ShapeId] = shape.Owner;
 
     internal void Forget(ColliderShape shape) => shapeOwners.Remove(shape.ShapeId);
@@ -194,6 +227,7 @@ public sealed class PhysicsScene
         SyncTransforms();
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeginStep(dt);
         Jitter.Step(dt, multiThread: false);
+        outOfTree.Clear();
         for (int i = 0; i < bodies.Count; i++) bodies[i].EndStep();
         stamp++;
         FindTriggerOverlaps();
@@ -221,16 +255,12 @@ public sealed class PhysicsScene
     }
 
     /// <summary>
-    /// Brings Jitter in line with the scene: what moved or changed since the last sync (in the order it was added,
-    /// bodies first), or everything once bodies came or went; destroyed colliders leave the list either way.
+    /// Brings Jitter in line with the scene: what moved or changed since the last sync, in the order it was added,
+    /// bodies first; destroyed bodies and colliders leave the lists.
     /// </summary>
     private void SyncTransforms()
     {
-        if (syncedLayout != BodyLayoutVersion || removedSinceSync)
-        {
-            SyncEverything();
-            return;
-        }
+        if (bodyRemovedSinceSync) DropDestroyedBodies();
         if (colliderRemovedSinceSync) DropDestroyedColliders();
         CollectionsMarshal.AsSpan(bodiesToSync).Sort(BodyOrder);
         for (int i = 0; i < bodiesToSync.Count; i++)
@@ -250,25 +280,16 @@ public sealed class PhysicsScene
         collidersToSync.Clear();
     }
 
-    private void SyncEverything()
+    private void DropDestroyedBodies()
     {
-        for (int i = 0; i < bodiesToSync.Count; i++) bodiesToSync[i].IsQueuedForSync = false;
-        bodiesToSync.Clear();
-        for (int i = 0; i < collidersToSync.Count; i++) collidersToSync[i].IsQueuedForSync = false;
-        collidersToSync.Clear();
-        removedSinceSync = false;
-        syncedLayout = BodyLayoutVersion;
+        bodyRemovedSinceSync = false;
         int kept = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody body = bodies[i];
-            if (body.IsDestroyed) continue;
-            body.SyncPose();
-            bodies[kept++] = body;
+            if (!body.IsDestroyed) bodies[kept++] = body;
         }
         bodies.RemoveRange(kept, bodies.Count - kept);
-        DropDestroyedColliders();
-        for (int i = 0; i < colliders.Count; i++) colliders[i].Sync();
     }
 
     private void DropDestroyedColliders()
@@ -291,29 +312,59 @@ public sealed class PhysicsScene
     private void FindTriggerOverlaps()
     {
         DynamicTree tree = jitter!.DynamicTree;
+        if (tree.Root < 0) return;
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             Collider trigger = triggerColliders[i];
             ColliderShape? shape = trigger.Shape;
             if (shape is null) continue;
-            RigidBody body = shape.RigidBody;
-            JQuaternion orientation = body.Orientation;
-            JVector position = body.Position;
-            shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
-            candidates.Clear();
-            tree.Query(candidates, box);
-            for (int j = 0; j < candidates.Count; j++)
-            {
-                if (candidates[j] is not ColliderShape other || other.RigidBody == body) continue;
-                Collider otherCollider = other.Owner;
-                // Two triggers meet once: in the scan of the one with the lower id.
-                if (other.IsTrigger && otherCollider.Id < trigger.Id) continue;
-                if (trigger.Body is null && otherCollider.Body is null) continue;
-                ContactVerdict verdict = QuickOverlap.Test(shape, other);
-                if (verdict == ContactVerdict.Apart || (verdict == ContactVerdict.Undecided && !Overlap(shape, orientation, position, other))) continue;
-                triggers.Touch(trigger, otherCollider, stamp);
-            }
+            // Jitter refits every awake shape at the end of its step and any other one when it is moved.
+            JBoundingBox box = shape.WorldBoundingBox;
+            int found = CollectCandidates(tree, in box);
+            for (int j = 0; j < found; j++) TestCandidate(trigger, shape, treeHits[j]);
         }
+    }
+
+    /// <summary>
+    /// The leaves whose boxes meet <paramref name="box"/>, in the order Jitter's own box query lists them, so pairs that
+    /// begin in the same step are told in the same order; without the query's try-finally, stack and list calls.
+    /// </summary>
+    private int CollectCandidates(DynamicTree tree, in JBoundingBox box)
+    {
+        ReadOnlySpan<DynamicTree.Node> nodes = tree.Nodes;
+        var query = new TreeBox(in box);
+        int found = 0;
+        int depth = 0;
+        treeStack[depth++] = tree.Root;
+        while (depth > 0)
+        {
+            ref readonly DynamicTree.Node node = ref nodes[treeStack[--depth]];
+            if (node.Proxy is { } proxy)
+            {
+                if (JBoundingBox.Disjoint(proxy.WorldBoundingBox, in box)) continue;
+                if (found == treeHits.Length) Array.Resize(ref treeHits, found * 2);
+                treeHits[found++] = proxy;
+                continue;
+            }
+            // A balanced tree of n leaves is far shallower than n; two pushes per pop bound it by the node count.
+            if (depth + 2 > treeStack.Length) Array.Resize(ref treeStack, treeStack.Length * 2);
+            if (!TreeBox.Disjoint(in nodes[node.Left].ExpandedBox, in query)) treeStack[depth++] = node.Left;
+            if (!TreeBox.Disjoint(in nodes[node.Right].ExpandedBox, in query)) treeStack[depth++] = node.Right;
+        }
+        return found;
+    }
+
+    private void TestCandidate(Collider trigger, ColliderShape shape, IDynamicTreeProxy candidate)
+    {
+        RigidBody body = shape.RigidBody;
+        if (candidate is not ColliderShape other || other.RigidBody == body) return;
+        Collider otherCollider = other.Owner;
+        // Two triggers meet once: in the scan of the one with the lower id.
+        if (other.IsTrigger && otherCollider.Id < trigger.Id) return;
+        if (trigger.Body is null && otherCollider.Body is null) return;
+        ContactVerdict verdict = QuickOverlap.Test(shape, other);
+        if (verdict == ContactVerdict.Apart || (verdict == ContactVerdict.Undecided && !Overlap(shape, body.Orientation, body.Position, other))) return;
+        triggers.Touch(trigger, otherCollider, stamp);
     }
 
     private static bool Overlap(ColliderShape shape, JQuaternion orientation, JVector position, ColliderShape other)

@@ -285,9 +285,11 @@ public sealed class Rigidbody : Component, ITransformListener
     }
 
     /// <summary>
-    /// Jitter's pose setters re-insert every shape in the broad phase and drop the body's contacts. An awake body whose
-    /// turn changes no mass (kinematic, or not allowed to turn) gets the same from a direct write while each shape
-    /// stays inside its enlarged box in the tree; Jitter refits awake shapes at the next step anyway.
+    /// Jitter's pose setters re-insert every shape in the broad phase at once, with no room to move, and drop the
+    /// body's contacts. An awake body whose turn changes no mass (kinematic, or not allowed to turn) gets the same from
+    /// a direct write while each shape stays inside its enlarged box in the tree; Jitter refits awake shapes at the
+    /// next step anyway. A body of triggers alone may leave its boxes: Jitter's own pairs never hold a trigger, and
+    /// the next step re-inserts it with room, before triggers look; a ray cast before then has it re-inserted first.
     /// </summary>
     private bool TryMoveInPlace(RigidBody target, Vector3 position, Quaternion rotation)
     {
@@ -296,19 +298,24 @@ public sealed class Rigidbody : Component, ITransformListener
         JQuaternion orientation = rotation;
         ReadOnlySpan<DynamicTree.Node> nodes = Scene.Jitter.DynamicTree.Nodes;
         var shapes = target.Shapes;
+        bool inside = true;
+        bool onlyTriggers = true;
         for (int i = 0; i < shapes.Count; i++)
         {
             RigidBodyShape shape = shapes[i];
             int node = ((IDynamicTreeProxy)shape).NodePtr;
             if ((uint)node >= (uint)nodes.Length) return false;
+            onlyTriggers &= shape is ColliderShape { IsTrigger: true };
             shape.CalculateBoundingBox(orientation, at, out JBoundingBox box);
-            if (!nodes[node].ExpandedBox.Contains(box)) return false;
+            inside &= nodes[node].ExpandedBox.Contains(box);
         }
+        if (!inside && !onlyTriggers) return false;
         ref RigidBodyData data = ref target.Data;
         data.Position = at;
         data.Orientation = orientation;
         for (int i = 0; i < shapes.Count; i++) shapes[i].UpdateWorldBoundingBox();
         target.ClearContactCache();
+        if (!inside) Scene.OutOfTree(target);
         return true;
     }
 
@@ -362,6 +369,7 @@ public sealed class Rigidbody : Component, ITransformListener
         body = reused ?? Scene.Jitter.CreateRigidBody();
         parked = null;
         Scene.OnBodyLayoutChanged();
+        QueueCollidersBelow(Transform);
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
         syncedVersion = Transform.WorldVersion;
@@ -381,6 +389,18 @@ public sealed class Rigidbody : Component, ITransformListener
         data.DeltaAngularVelocity = JVector.Zero;
         body.SetActivationState(true);
         waking = true;
+    }
+
+    // Only colliders on this object and below can have this body as their nearest one; the next sync places them on it.
+    private static void QueueCollidersBelow(Transform at)
+    {
+        IReadOnlyList<Component> components = at.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider collider) collider.QueueSync();
+        }
+        List<Transform> children = at.ChildList;
+        for (int i = 0; i < children.Count; i++) QueueCollidersBelow(children[i]);
     }
 
     private void ReleaseBody(bool park)

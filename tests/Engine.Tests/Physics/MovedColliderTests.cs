@@ -131,6 +131,66 @@ public sealed class MovedColliderTests
         Assert.False(HitsAt(0f, out _), "no shape is left where the box was");
     }
 
+    public enum BodyChange
+    {
+        AddedAbove,
+        ActivatedAbove,
+        NearerOneRemoved,
+        NearerOneDeactivated,
+    }
+
+    // Nothing moves here: only the change of bodies itself can put the shape on the right one.
+    [Theory]
+    [InlineData(BodyChange.AddedAbove)]
+    [InlineData(BodyChange.ActivatedAbove)]
+    [InlineData(BodyChange.NearerOneRemoved)]
+    [InlineData(BodyChange.NearerOneDeactivated)]
+    public void A_still_shape_is_on_its_nearest_body_at_the_next_step(BodyChange change)
+    {
+        var holder = new GameObject("Holder");
+        var carrier = new GameObject("Carrier");
+        carrier.Transform.SetParent(holder.Transform);
+        var middle = new GameObject("Middle");
+        middle.Transform.SetParent(carrier.Transform);
+        GameObject box = PhysicsRig.Box("Box", Vector3.Zero, Vector3.One);
+        box.Layer = PickLayer;
+        box.Transform.SetParent(middle.Transform);
+        Rigidbody? holderBody = change == BodyChange.AddedAbove ? null : PhysicsRig.Body(holder, kinematic: true);
+        Rigidbody? middleBody = change is BodyChange.NearerOneRemoved or BodyChange.NearerOneDeactivated
+            ? PhysicsRig.Body(middle, kinematic: true)
+            : null;
+        if (change == BodyChange.ActivatedAbove) holder.SetActive(false);
+        rig.Steps(2);
+        Collider collider = box.GetComponent<Collider>()!;
+        Assert.Equal(change != BodyChange.ActivatedAbove, HitsAt(0f, out _));
+        if (middleBody is not null) Assert.Same(middleBody.JitterBody, collider.Shape!.RigidBody);
+
+        switch (change)
+        {
+            case BodyChange.AddedAbove:
+                holderBody = PhysicsRig.Body(holder, kinematic: true);
+                break;
+            case BodyChange.ActivatedAbove:
+                holder.SetActive(true);
+                break;
+            case BodyChange.NearerOneRemoved:
+                rig.World.Destroy(middleBody);
+                break;
+            case BodyChange.NearerOneDeactivated:
+                // The body goes with its object, and the shape below it too.
+                middle.SetActive(false);
+                rig.Steps(1);
+                Assert.False(HitsAt(0f, out _), "the shape left with its object");
+                middle.SetActive(true);
+                rig.World.Destroy(middleBody);
+                break;
+        }
+        rig.Steps(1);
+
+        Assert.True(HitsAt(0f, out _), "the shape is still in physics");
+        Assert.Same(holderBody!.JitterBody, collider.Shape!.RigidBody);
+    }
+
     private static bool HitsAt(float x, out RaycastHit hit) =>
         Physics.Raycast(new Vector3(x, 10, 0.1f), -Vector3.UnitY, out hit, 100f, 1 << PickLayer);
 }

@@ -29,6 +29,32 @@ public sealed class RaycastTests
         Assert.Null(hit.Rigidbody);
     }
 
+    // A body of triggers moved by its transform may leave its place in the tree until the next step re-inserts it.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(3f)]
+    public void A_ray_between_steps_finds_a_moved_trigger_body_where_it_is_now(float shift)
+    {
+        GameObject zone = PhysicsRig.Box("Zone", new Vector3(0, 0, 6), new Vector3(0.5f, 0.5f, 0.5f), trigger: true);
+        zone.Layer = PickLayer;
+        PhysicsRig.Body(zone, kinematic: true, gravity: false);
+        PhysicsRig.Box("Wall", new Vector3(0, 0, 20), new Vector3(40, 10, 1));
+        rig.Steps(3);
+
+        for (int i = 0; i < 3; i++)
+        {
+            zone.Transform.Position += new Vector3(shift, 0, 0);
+            float x = zone.Transform.Position.X;
+            Assert.True(Physics.Raycast(new Ray(new Vector3(x, 0, 0), Vector3.UnitZ), out RaycastHit past, 100f, ~(1 << PickLayer)));
+            Assert.Equal("Wall", past.GameObject.Name);
+            Assert.True(Physics.Raycast(new Ray(new Vector3(x, 0, 0), Vector3.UnitZ), out RaycastHit hit));
+            Assert.Equal("Zone", hit.GameObject.Name);
+            Assert.True(Physics.Raycast(new Ray(new Vector3(x - shift, 0, 0), Vector3.UnitZ), out RaycastHit behind));
+            Assert.Equal(shift > 0.5f ? "Wall" : "Zone", behind.GameObject.Name);
+            rig.Steps(1);
+        }
+    }
+
     [Theory]
     [InlineData(10f, true)]
     [InlineData(5.6f, true)]

@@ -14,6 +14,7 @@ public sealed class TriggerTests
         DynamicWithoutGravity,
         TriggerOnTheMoverOverStaticBox,
         TriggerMeetsTrigger,
+        StaticTriggerOverStillBody,
     }
 
     [Theory]
@@ -23,20 +24,23 @@ public sealed class TriggerTests
     [InlineData(Pairing.DynamicWithoutGravity)]
     [InlineData(Pairing.TriggerOnTheMoverOverStaticBox)]
     [InlineData(Pairing.TriggerMeetsTrigger)]
+    [InlineData(Pairing.StaticTriggerOverStillBody)]
     public void A_body_crossing_a_zone_gets_one_enter_a_stay_every_step_inside_and_one_exit(Pairing pairing)
     {
-        bool zoneIsTrigger = pairing != Pairing.TriggerOnTheMoverOverStaticBox;
-        bool moverIsTrigger = pairing is Pairing.TriggerOnTheMoverOverStaticBox or Pairing.TriggerMeetsTrigger;
+        bool zoneIsTrigger = pairing is not (Pairing.TriggerOnTheMoverOverStaticBox or Pairing.StaticTriggerOverStillBody);
+        bool moverIsTrigger = pairing is Pairing.TriggerOnTheMoverOverStaticBox or Pairing.TriggerMeetsTrigger or Pairing.StaticTriggerOverStillBody;
         GameObject zone = PhysicsRig.Box("Zone", Vector3.Zero, new Vector3(2, 2, 2), zoneIsTrigger);
         GameObject mover = PhysicsRig.Ball("Mover", new Vector3(-3, 0, 0), 0.25f, moverIsTrigger);
-        Rigidbody body = PhysicsRig.Body(mover, kinematic: pairing != Pairing.DynamicWithoutGravity, gravity: false);
+        // A trigger without a body, its shape moved by its transform, over a body that never moves and falls asleep.
+        bool moverIsStatic = pairing == Pairing.StaticTriggerOverStillBody;
+        Rigidbody body = PhysicsRig.Body(moverIsStatic ? zone : mover, kinematic: pairing != Pairing.DynamicWithoutGravity, gravity: false);
         ContactProbe zoneProbe = PhysicsRig.Probe(zone);
         ContactProbe moverProbe = PhysicsRig.Probe(mover);
         var step = new Vector3(0.1f, 0, 0);
         if (pairing is Pairing.KinematicMovedByVelocity or Pairing.DynamicWithoutGravity) body.Velocity = step / Clock.FixedStep;
         moverProbe.OnFixedUpdate = pairing switch
         {
-            Pairing.KinematicMovedByTransform => () => mover.Transform.Position += step,
+            Pairing.KinematicMovedByTransform or Pairing.StaticTriggerOverStillBody => () => mover.Transform.Position += step,
             Pairing.KinematicMovedByVelocity or Pairing.DynamicWithoutGravity => null,
             _ => () => body.MovePosition(body.Position + step),
         };
@@ -67,6 +71,30 @@ public sealed class TriggerTests
         Assert.Equal(("TriggerEnter", "Ball"), (fromRight.Hook, fromRight.Other));
         Assert.Equal(fromLeft.Step, fromRight.Step);
         Assert.Equal(new[] { "Left", "Right" }, ballProbe.Events.Select(e => e.Other).Order());
+    }
+
+    [Fact]
+    public void Pairs_that_begin_in_one_step_are_told_in_the_order_the_tree_lists_them()
+    {
+        GameObject zone = PhysicsRig.Box("Zone", Vector3.Zero, new Vector3(6, 2, 6), trigger: true);
+        ContactProbe zoneProbe = PhysicsRig.Probe(zone);
+        var balls = new List<GameObject>();
+        for (int i = 0; i < 12; i++)
+        {
+            GameObject ball = PhysicsRig.Ball($"Ball{i}", new Vector3(-2.5f + (i % 4) * 1.6f, 5, -2f + (i / 4) * 1.9f), 0.2f);
+            PhysicsRig.Body(ball, kinematic: true);
+            balls.Add(ball);
+        }
+        rig.Steps(2);
+
+        foreach (GameObject ball in balls) ball.Transform.Position = ball.Transform.Position with { Y = 0 };
+        rig.Steps(1);
+
+        var listed = new List<Jitter2.Collision.IDynamicTreeProxy>();
+        rig.World.Physics.Jitter.DynamicTree.Query(listed, zone.GetComponent<Collider>()!.Shape!.WorldBoundingBox);
+        string[] expected = listed.OfType<ColliderShape>().Select(s => s.Owner.GameObject.Name).Where(n => n != "Zone").ToArray();
+        Assert.Equal(12, expected.Length);
+        Assert.Equal(expected, zoneProbe.Events.Select(e => e.Other));
     }
 
     [Theory]
