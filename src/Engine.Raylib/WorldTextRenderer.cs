@@ -19,7 +19,7 @@ internal sealed class WorldTextRenderer
     {
         float visibleHeight = camera.Orthographic
             ? 2f * camera.OrthographicSize
-            : 2f * depth * camera.HalfHeightSlope(camera.Aspect);
+            : 2f * depth * camera.HalfHeightSlope;
         return visibleHeight <= 0f ? 0f : worldSize * screenHeight / visibleHeight;
     }
 

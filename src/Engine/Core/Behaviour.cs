@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace SushiBelt.Engine;
 
@@ -19,6 +20,12 @@ public abstract class Behaviour : Component
     internal bool Started { get; set; }
     internal bool EnabledNotified { get; set; }
     internal bool PendingStart { get; set; }
+
+    /// <summary>
+    /// Set by a behaviour whose late step would change nothing until something from outside wakes it, and cleared by
+    /// that; meanwhile the frame loop passes over it.
+    /// </summary>
+    internal bool LateStepIdle { get; set; }
 
     public bool Enabled
     {
@@ -64,6 +71,8 @@ public abstract class Behaviour : Component
     /// <summary>Whether a trigger or collision hook of this behaviour's type does anything.</summary>
     internal bool DeclaresContactHook => HookOverrides.HasContactHook(declaredHooks);
 
+    // Inlined where the hook is known, so the switch folds away into one virtual call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Invoke(LifecycleHook hook)
     {
         switch (hook)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace SushiBelt.Engine;
@@ -14,6 +15,9 @@ public sealed class Transform : Component
     // Stale only in its position: only the local position changed since the world values were worked out, so the
     // world rotation and scale still hold (any change above turns the whole pose stale).
     private bool onlyPositionDirty;
+    // Every child is wholly stale: marking this one stale again need not walk them. A child that works its pose out
+    // again, or joins, clears it.
+    private bool childrenStale;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
@@ -24,6 +28,9 @@ public sealed class Transform : Component
     private List<ITransformListener>? moreListeners;
 
     public Transform? Parent { get; private set; }
+
+    /// <summary>The canvas layout that last placed this transform: it hears of changes to what it read here.</summary>
+    internal CanvasLayout? LaidOutBy { get; set; }
 
     internal List<Transform> ChildList => children;
 
@@ -255,7 +262,11 @@ public sealed class Transform : Component
         Vector3 scale = LossyScale;
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null)
+        {
+            parent.children.Add(this);
+            parent.childrenStale = false;
+        }
         if (worldPositionStays)
         {
             localPosition = parent is null ? position : parent.InverseTransformPoint(position);
@@ -264,6 +275,7 @@ public sealed class Transform : Component
         }
         MarkLocalChanged();
         ParentStamp = localStamp;
+        GameObject.World.UI.Reparented(parent);
         GameObject.RefreshActive(parent is null || parent.GameObject.ActiveInHierarchy);
     }
 
@@ -274,6 +286,7 @@ public sealed class Transform : Component
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Parent.LaidOutBy?.MarkStale();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -348,6 +361,7 @@ public sealed class Transform : Component
         // The copy shares the list; the colliders and bodies sign up again as they attach.
         listener = null;
         moreListeners?.Clear();
+        // Every transform of the tree turns wholly stale here, so the children-stale mark copied back holds too.
         worldDirty = true;
         onlyPositionDirty = false;
         worldVersion = version + 1;
@@ -355,9 +369,12 @@ public sealed class Transform : Component
         ParentStamp = localStamp;
     }
 
+    internal override void OnActiveChanged() => Parent?.LaidOutBy?.MarkStale();
+
     private void MarkLocalChanged(bool positionOnly = false)
     {
         localStamp = GameObject.World.NextTransformStamp();
+        LaidOutBy?.LocalChanged(this);
         MarkDirty(positionOnly);
     }
 
@@ -399,12 +416,24 @@ public sealed class Transform : Component
         {
             for (int i = 0; i < moreListeners.Count; i++) moreListeners[i].OnTransformChanged();
         }
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        if (childrenStale) return;
+        // Set first: a listener that reads a child's pose meanwhile clears it again.
+        childrenStale = true;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Transform child = children[i];
+            if (!child.worldDirty || child.onlyPositionDirty) child.MarkDirty();
+        }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void UpdateWorld()
     {
-        if (!worldDirty) return;
+        if (worldDirty) WorkOutWorld();
+    }
+
+    private void WorkOutWorld()
+    {
         if (Parent is null)
         {
             worldPosition = localPosition;
@@ -414,6 +443,7 @@ public sealed class Transform : Component
         else
         {
             Parent.UpdateWorld();
+            Parent.childrenStale = false;
             if (!onlyPositionDirty)
             {
                 worldRotation = Normalised(Parent.worldRotation * localRotation);

@@ -63,7 +63,7 @@ public sealed partial class World
     private void DestroyComponent(Component component)
     {
         if (component.IsDestroyed) return;
-        if (component is RectTransform or Graphic) UI.InvalidateLayout();
+        if (component is RectTransform or Graphic) UISystem.RectOrGraphicChanged(component);
         if (component is Behaviour b)
         {
             behaviourDestroyed = true;

@@ -132,6 +132,9 @@ public sealed partial class World
         return made;
     }
 
+    /// <summary>The window (or the virtual screen) took another size; raised before the next frame runs.</summary>
+    public event Action? ScreenSizeChanged;
+
     public void SetScreenSize(int width, int height)
     {
         width = Math.Max(1, width);
@@ -140,6 +143,7 @@ public sealed partial class World
         ScreenWidth = width;
         ScreenHeight = height;
         UI.InvalidateLayout();
+        ScreenSizeChanged?.Invoke();
     }
 
     /// <summary>Tells the player something went wrong (or right) outside the game's own screens; it is logged too.</summary>
@@ -224,7 +228,7 @@ public sealed partial class World
     internal void OnComponentAdded(Component component)
     {
         joining?.Add(component);
-        if (component is RectTransform or Graphic) UI.InvalidateLayout();
+        if (component is RectTransform or Graphic) UISystem.RectOrGraphicChanged(component);
         if (component is not Behaviour behaviour) return;
         behaviours.Add(behaviour);
         if (behaviour.Declares(LifecycleHook.Update)) updaters.Add(behaviour);
@@ -298,9 +302,9 @@ public sealed partial class World
         Publisher.Update();
         RunPhysicsSteps();
         RunStarts();
-        RunHook(updaters, LifecycleHook.Update);
+        RunHook<FrameHooks.Update>(updaters);
         Routines.ResumeDue();
-        RunHook(lateUpdaters, LifecycleHook.LateUpdate);
+        RunHook<FrameHooks.LateUpdate>(lateUpdaters);
         RunDueDestructions();
         saveMonitor.Update();
         if (pendingScene is not null)
@@ -319,7 +323,7 @@ public sealed partial class World
             Clock.PhysicsAccumulator -= Clock.FixedStep;
             Clock.AdvancePhysics();
             Clock.InPhysicsStep = true;
-            RunHook(fixedUpdaters, LifecycleHook.FixedUpdate);
+            RunHook<FrameHooks.FixedUpdate>(fixedUpdaters);
             Physics.Step(Clock.FixedStep);
             Clock.InPhysicsStep = false;
             ReadyParkedTrees();
@@ -340,13 +344,26 @@ public sealed partial class World
     }
 
     /// <summary>Behaviours added while the hook runs wait for the next pass: they have not started yet.</summary>
-    private void RunHook(List<Behaviour> declaring, LifecycleHook hook)
+    private void RunHook<THook>(List<Behaviour> declaring) where THook : struct, IFrameHook
     {
         int count = declaring.Count;
         for (int i = 0; i < count; i++)
         {
             Behaviour b = declaring[i];
-            if (b.Started && b.IsActiveAndEnabled) Call(b, hook);
+            if (b.Started && !THook.Rests(b) && b.IsActiveAndEnabled) Call<THook>(b);
+        }
+    }
+
+    // One copy per hook, with the hook's own method called straight from it.
+    private void Call<THook>(Behaviour b) where THook : struct, IFrameHook
+    {
+        try
+        {
+            THook.Run(b);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
         }
     }
 
@@ -355,7 +372,7 @@ public sealed partial class World
     {
         MakeCurrent();
         Gui.Begin();
-        RunHook(guiDrawers, LifecycleHook.OnGUI);
+        RunHook<FrameHooks.OnGUI>(guiDrawers);
         Gui.End();
     }
 

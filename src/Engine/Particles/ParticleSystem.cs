@@ -91,6 +91,7 @@ public sealed class ParticleSystem : Behaviour, ISceneListed
     /// <summary>Starts a cycle (its burst comes on the next step) unless one is running; with children, theirs too.</summary>
     public void Play(bool withChildren = true)
     {
+        LateStepIdle = false;
         if (!IsEmitting)
         {
             IsEmitting = true;
@@ -118,6 +119,7 @@ public sealed class ParticleSystem : Behaviour, ISceneListed
     /// <summary>Emits <paramref name="amount"/> particles now, as far as the buffer has room.</summary>
     public void Emit(int amount)
     {
+        LateStepIdle = false;
         Random random = World.Random;
         Vector3 origin = Transform.Position;
         Quaternion rotation = Transform.Rotation;
@@ -163,7 +165,10 @@ public sealed class ParticleSystem : Behaviour, ISceneListed
         if (dt <= 0f) return;
         Age(dt);
         if (IsEmitting) RunCycle(dt);
-        if (!IsEmitting && count == 0) IsPlaying = false;
+        if (IsEmitting || count > 0) return;
+        IsPlaying = false;
+        // Nothing left to age or emit: the next steps would change nothing until Play or Emit.
+        LateStepIdle = true;
     }
 
     private void Age(float dt)

@@ -13,12 +13,6 @@ public sealed class Camera : Behaviour
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
-    /// <summary>
-    /// Below this width-over-height the view opens up vertically so it keeps the width it has at this aspect: a
-    /// narrow or portrait window still shows everything a wide one does. 0 keeps <see cref="FieldOfView"/> always.
-    /// </summary>
-    public float KeepWidthBelowAspect { get; set; }
-
     public float NearClip { get; set; } = 0.3f;
 
     public float FarClip { get; set; } = 1000f;
@@ -68,7 +62,7 @@ public sealed class Camera : Behaviour
                 0, 0, 2f / (f - n), 0,
                 0, 0, -(f + n) / (f - n), 1);
         }
-        float cot = 1f / HalfHeightSlope(aspect);
+        float cot = 1f / HalfHeightSlope;
         return new Matrix4x4(
             cot / aspect, 0, 0, 0,
             0, cot, 0, 0,
@@ -76,12 +70,8 @@ public sealed class Camera : Behaviour
             0, 0, depthOffset, 0);
     }
 
-    /// <summary>Half the view's height over the distance in front of the camera, at <paramref name="aspect"/>.</summary>
-    public float HalfHeightSlope(float aspect)
-    {
-        float slope = MathF.Tan(FieldOfView * Rotation.Deg2Rad * 0.5f);
-        return aspect > 0f && aspect < KeepWidthBelowAspect ? slope * KeepWidthBelowAspect / aspect : slope;
-    }
+    /// <summary>Half the view's height over the distance in front of the camera.</summary>
+    public float HalfHeightSlope => MathF.Tan(FieldOfView * Rotation.Deg2Rad * 0.5f);
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
@@ -94,7 +84,7 @@ public sealed class Camera : Behaviour
         }
         else
         {
-            float t = HalfHeightSlope(Aspect);
+            float t = HalfHeightSlope;
             float depth = local.Z == 0f ? 1e-6f : local.Z;
             x = local.X / (depth * t * Aspect);
             y = local.Y / (depth * t);
@@ -144,7 +134,7 @@ public sealed class Camera : Behaviour
         float nx = vx * 2f - 1f;
         float ny = vy * 2f - 1f;
         if (Orthographic) return new Vector3(nx * OrthographicSize * Aspect, ny * OrthographicSize, depth);
-        float t = HalfHeightSlope(Aspect);
+        float t = HalfHeightSlope;
         return new Vector3(nx * depth * t * Aspect, ny * depth * t, depth);
     }
 

@@ -16,7 +16,9 @@ public sealed class Canvas : Behaviour
 {
     private Vector2 reference = new(1920f, 1080f);
     private float match;
+    private float minimumWidth;
     private CanvasRenderMode mode;
+    private int order;
 
     /// <summary>
     /// The scale that makes one canvas unit about one pixel at 1280×720 for a camera some 15–25 units away, so a
@@ -49,7 +51,30 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    public int sortingOrder { get; set; }
+    /// <summary>
+    /// The least width in canvas units a screen canvas spans: on a screen narrower than that, taller than the reference
+    /// shape, the canvas scales with the screen's width instead, so a row laid out for that width still fits. 0: none.
+    /// </summary>
+    public float minWidth
+    {
+        get => minimumWidth;
+        set
+        {
+            minimumWidth = float.IsFinite(value) && value > 0f ? value : 0f;
+            Relayout();
+        }
+    }
+
+    public int sortingOrder
+    {
+        get => order;
+        set
+        {
+            if (order == value) return;
+            order = value;
+            if (IsAttached) GameObject.World.UI.SortOrderChanged();
+        }
+    }
 
     public CanvasRenderMode renderMode
     {
@@ -68,7 +93,7 @@ public sealed class Canvas : Behaviour
     public bool faceCamera { get; set; }
 
     /// <summary>Screen pixels per canvas unit at the current screen size.</summary>
-    public float scaleFactor => ScaleFactor(new Vector2(World.ScreenWidth, World.ScreenHeight), reference, match);
+    public float scaleFactor => ScaleFactor(new Vector2(World.ScreenWidth, World.ScreenHeight), reference, match, minimumWidth);
 
     /// <summary>True unless the canvas sits inside another canvas.</summary>
     public bool isRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
@@ -77,11 +102,12 @@ public sealed class Canvas : Behaviour
 
     internal CanvasLayout Layout { get; } = new();
 
-    public static float ScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight)
+    public static float ScaleFactor(Vector2 screen, Vector2 reference, float matchWidthOrHeight, float minWidth = 0f)
     {
         float byWidth = MathF.Log2(screen.X / reference.X);
         float byHeight = MathF.Log2(screen.Y / reference.Y);
-        return MathF.Pow(2f, byWidth + (byHeight - byWidth) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+        float scale = MathF.Pow(2f, byWidth + (byHeight - byWidth) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+        return minWidth > 0f ? MathF.Min(scale, screen.X / minWidth) : scale;
     }
 
     private void Relayout()
@@ -90,6 +116,15 @@ public sealed class Canvas : Behaviour
     }
 
     internal override void OnAttached() => GameObject.World.UI.Register(this);
+
+    internal override void OnEnabledChanged() => GameObject.World.UI.NoteChange();
+
+    // What changed on the canvas's own object while it was hidden went unheard.
+    internal override void OnActiveChanged()
+    {
+        Layout.MarkStale();
+        GameObject.World.UI.NoteChange();
+    }
 
     internal override void OnRemoved() => GameObject.World.UI.Unregister(this);
 }

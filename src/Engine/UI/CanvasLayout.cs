@@ -2,14 +2,17 @@ namespace SushiBelt.Engine;
 
 /// <summary>
 /// A root canvas's laid-out graphics, kept between frames. Laying out walks the canvas's tree, works out every
-/// frame and places rect transforms; it is done again only when something it read may have changed: a transform
-/// of the tree moved or was reparented, the tree's shape or active objects differ, the root moved in the world,
-/// or the interface's layout version moved on (rect sizes, anchors, graphics enabled, added or removed, the screen).
+/// frame and places rect transforms; each transform it placed keeps a link back to it, so a change to anything
+/// the walk read there (a local value below the root, the children or their active states, a rect, a graphic's
+/// presence) marks the layout stale at once. Then it is laid out again only when marked, when the interface's
+/// layout version moved on (the screen, a canvas's scaling or mode), or when a screen canvas's root moved.
 /// </summary>
 internal sealed class CanvasLayout
 {
-    private readonly List<Transform> visited = new(16);
-    private long laidOutAt = -1;
+    private Transform? root;
+    private bool rootIsWorldSpace;
+    private bool stale = true;
+    private UISystem? ui;
     private int laidOutVersion = -1;
     private int rootWorldVersion;
 
@@ -26,11 +29,11 @@ internal sealed class CanvasLayout
     /// Whether the canvas sits under no other canvas. Its answer holds while no canvas came or went and neither
     /// the canvas nor an ancestor got another parent since; a moving canvas need not have its pose worked out.
     /// </summary>
-    public bool IsRoot(Canvas canvas, int layoutVersion)
+    public bool IsRoot(Canvas canvas, int canvasSetVersion)
     {
-        if (rootCheckVersion == layoutVersion && ChainHolds(canvas.Transform)) return isRoot;
+        if (rootCheckVersion == canvasSetVersion && ChainHolds(canvas.Transform)) return isRoot;
         isRoot = canvas.isRootCanvas;
-        rootCheckVersion = layoutVersion;
+        rootCheckVersion = canvasSetVersion;
         rootCheckedAt = canvas.GameObject.World.TransformStamp;
         return isRoot;
     }
@@ -44,26 +47,50 @@ internal sealed class CanvasLayout
         return true;
     }
 
+    /// <summary>
+    /// A transform this layout placed changed locally. A world canvas's own pose only places its plane, worked out
+    /// apart; a hidden transform is not laid out, and its coming back is news of its own.
+    /// </summary>
+    public void LocalChanged(Transform changed)
+    {
+        if ((changed != root || !rootIsWorldSpace) && changed.GameObject.ActiveInHierarchy) MarkStale();
+    }
+
+    /// <summary>Something this layout read at a transform it placed changed: its children, their active states, its rect or graphics.</summary>
+    public void MarkStale()
+    {
+        if (stale) return;
+        stale = true;
+        ui?.NoteChange();
+    }
+
+    /// <summary>A canvas joining the interface (a pooled one again, say) is laid out afresh.</summary>
+    public void Forget() => stale = true;
+
+    /// <summary>Whether the last layout still holds as far as the root's world pose goes: screen canvases sit at the screen's centre.</summary>
+    public bool RootHolds => rootIsWorldSpace || root is null || root.WorldVersion == rootWorldVersion;
+
     /// <summary>Lays out <paramref name="canvas"/> unless the last layout still holds.</summary>
     public void Update(Canvas canvas, int layoutVersion)
     {
-        Transform root = canvas.Transform;
-        // A screen canvas is put at the screen's centre in world terms, so its moves, or its ancestors', need a
-        // new layout; a world canvas's own pose only places its plane, which is worked out every frame anyway.
-        bool rootHolds = canvas.isWorldSpace || (root.WorldVersion == rootWorldVersion && root.LocalStamp <= laidOutAt);
-        if (laidOutVersion == layoutVersion && rootHolds && Unchanged(root)) return;
+        Transform top = canvas.Transform;
+        if (!stale && laidOutVersion == layoutVersion && top == root && top.LaidOutBy == this && RootHolds) return;
+        ui = canvas.GameObject.World.UI;
+        root = top;
+        rootIsWorldSpace = canvas.isWorldSpace;
+        // Marked stale while it lays out, so the transforms it places itself do not mark it again.
+        stale = true;
         Entries.Clear();
-        visited.Clear();
         Generation++;
-        Visit(root, RectLayout.RootFrame(canvas));
+        top.LaidOutBy = this;
+        Visit(top, RectLayout.RootFrame(canvas));
         laidOutVersion = layoutVersion;
-        rootWorldVersion = root.WorldVersion;
-        laidOutAt = canvas.GameObject.World.TransformStamp;
+        rootWorldVersion = top.WorldVersion;
+        stale = false;
     }
 
     private void Visit(Transform node, in LayoutFrame frame)
     {
-        visited.Add(node);
         var components = node.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -73,29 +100,9 @@ internal sealed class CanvasLayout
         for (int i = 0; i < children.Count; i++)
         {
             Transform child = children[i];
-            if (child.GameObject.ActiveInHierarchy) Visit(child, RectLayout.ChildFrame(frame, child));
-        }
-    }
-
-    /// <summary>The tree's active transforms are the ones last visited, in the same order, none below the root changed locally since.</summary>
-    private bool Unchanged(Transform root)
-    {
-        if (visited.Count == 0 || visited[0] != root) return false;
-        int next = 1;
-        return SameChildren(root, ref next) && next == visited.Count;
-    }
-
-    private bool SameChildren(Transform node, ref int next)
-    {
-        var children = node.ChildList;
-        for (int i = 0; i < children.Count; i++)
-        {
-            Transform child = children[i];
             if (!child.GameObject.ActiveInHierarchy) continue;
-            if (next >= visited.Count || visited[next] != child || child.LocalStamp > laidOutAt) return false;
-            next++;
-            if (!SameChildren(child, ref next)) return false;
+            child.LaidOutBy = this;
+            Visit(child, RectLayout.ChildFrame(frame, child));
         }
-        return true;
     }
 }

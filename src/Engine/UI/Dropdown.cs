@@ -116,6 +116,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var canvas = root.AddComponent<Canvas>();
         canvas.referenceResolution = owner.referenceResolution;
         canvas.matchWidthOrHeight = owner.matchWidthOrHeight;
+        canvas.minWidth = owner.minWidth;
         canvas.sortingOrder = owner.sortingOrder + ListSortingOffset;
         float scale = canvas.scaleFactor;
 

@@ -8,9 +8,20 @@ namespace SushiBelt.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    private bool target = true;
+
     public Color color { get; set; } = Color.White;
 
-    public bool raycastTarget { get; set; } = true;
+    public bool raycastTarget
+    {
+        get => target;
+        set
+        {
+            if (target == value) return;
+            target = value;
+            if (IsAttached) GameObject.World.UI.TargetsChanged();
+        }
+    }
 
     public RectTransform rectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
@@ -25,7 +36,7 @@ public abstract class Graphic : Behaviour
         if (GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
     }
 
-    internal override void OnEnabledChanged() => GameObject.World.UI.InvalidateLayout();
+    internal override void OnEnabledChanged() => UISystem.RectOrGraphicChanged(this);
 
     /// <summary>Adds the draw commands: one copy per shadow on the object first, then the graphic itself.</summary>
     internal void Emit(UIDrawList list, in LayoutFrame frame, float screenHeight)

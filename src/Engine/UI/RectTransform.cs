@@ -140,7 +140,7 @@ public sealed class RectTransform : Component
     private void Changed(ref Vector2 field, Vector2 value)
     {
         field = value;
-        GameObject.World.UI.InvalidateLayout();
+        UISystem.RectOrGraphicChanged(this);
     }
 
     private void PlaceTransform() => Resolve(AnchorReference(RectLayout.ParentFrameOf(Transform).Rect));

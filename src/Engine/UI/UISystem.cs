@@ -14,10 +14,14 @@ public sealed class UISystem
     private readonly List<GraphicEntry> entries = new(256);
     private readonly List<GraphicEntry> worldEntries = new(256);
     private readonly List<WorldCanvasSpan> worldSpans = new(32);
+    // The world spans holding a raycast target, as of the lists and targets versions below.
+    private readonly List<WorldCanvasSpan> targetSpans = new(8);
+    private readonly WorldHitCache worldHits = new();
     // The canvases the lists were last filled from, in order, with their layouts' generations then.
     private readonly List<Canvas> drawing = new(32);
     private readonly List<Canvas> collected = new(32);
     private readonly List<int> collectedGenerations = new(32);
+    private readonly List<CanvasLayout> screenLayouts = new(4);
     private readonly UIDrawList drawList = new();
     private readonly WorldCanvasDrawList worldDrawList = new();
     private readonly PointerEventData eventData = new();
@@ -30,6 +34,15 @@ public sealed class UISystem
     private Vector2 lastPointer;
     private int sequence;
     private int layoutVersion;
+    private int canvasSetVersion;
+    // Grows with every change that may alter what the canvases draw or which of them draw; equal means unchanged.
+    private int changes;
+    private int collectedAt = -1;
+    private bool sortNeeded;
+    private int listsVersion;
+    private int targetVersion;
+    private int targetSpansAt = -1;
+    private int targetSpansFor = -1;
 
     internal UISystem(World world) => this.world = world;
 
@@ -129,13 +142,21 @@ public sealed class UISystem
     {
         canvas.Sequence = sequence++;
         canvases.Add(canvas);
-        InvalidateLayout();
+        canvas.Layout.Forget();
+        CanvasSetChanged();
     }
 
     internal void Unregister(Canvas canvas)
     {
         canvases.Remove(canvas);
-        InvalidateLayout();
+        CanvasSetChanged();
+    }
+
+    private void CanvasSetChanged()
+    {
+        canvasSetVersion++;
+        sortNeeded = true;
+        changes++;
     }
 
     /// <summary>A widget going inactive stops being selected without being told.</summary>
@@ -168,19 +189,24 @@ public sealed class UISystem
     /// </summary>
     private void Collect()
     {
-        SortCanvases();
+        if (collectedAt == changes && ScreenRootsHold()) return;
+        collectedAt = changes;
+        if (sortNeeded) SortCanvases();
         drawing.Clear();
+        screenLayouts.Clear();
         bool same = true;
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled || !canvas.Layout.IsRoot(canvas, layoutVersion)) continue;
+            if (!canvas.IsActiveAndEnabled || !canvas.Layout.IsRoot(canvas, canvasSetVersion)) continue;
             canvas.Layout.Update(canvas, layoutVersion);
             int n = drawing.Count;
             same = same && n < collected.Count && collected[n] == canvas && collectedGenerations[n] == canvas.Layout.Generation;
             drawing.Add(canvas);
+            if (!canvas.isWorldSpace) screenLayouts.Add(canvas.Layout);
         }
         if (same && drawing.Count == collected.Count) return;
+        listsVersion++;
         entries.Clear();
         worldEntries.Clear();
         worldSpans.Clear();
@@ -202,12 +228,58 @@ public sealed class UISystem
         }
     }
 
-    /// <summary>Something every canvas's layout may depend on changed: a rect, a graphic's presence, the screen.</summary>
-    internal void InvalidateLayout() => layoutVersion++;
+    /// <summary>The screen canvases drawn still sit where their layouts put them; anything else that moved was told.</summary>
+    private bool ScreenRootsHold()
+    {
+        for (int i = 0; i < screenLayouts.Count; i++)
+        {
+            if (!screenLayouts[i].RootHolds) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Something every canvas's layout may depend on changed: the screen, a canvas's scaling or mode.</summary>
+    internal void InvalidateLayout()
+    {
+        layoutVersion++;
+        changes++;
+    }
+
+    /// <summary>A canvas's layout turned stale, or a canvas turned on or off.</summary>
+    internal void NoteChange() => changes++;
+
+    /// <summary>
+    /// A transform got another parent: the new parent's layout gains a child, and which canvases are roots may
+    /// change. The layout that placed the transform itself hears of it as of any local change.
+    /// </summary>
+    internal void Reparented(Transform? newParent)
+    {
+        newParent?.LaidOutBy?.MarkStale();
+        changes++;
+    }
+
+    /// <summary>
+    /// A rect transform or graphic came, went or changed: only the layout that placed its object depends on it, and
+    /// only while the object shows.
+    /// </summary>
+    internal static void RectOrGraphicChanged(Component component)
+    {
+        if (component.GameObject.ActiveInHierarchy) component.Transform.LaidOutBy?.MarkStale();
+    }
+
+    /// <summary>A graphic started or stopped taking the pointer.</summary>
+    internal void TargetsChanged() => targetVersion++;
+
+    internal void SortOrderChanged()
+    {
+        sortNeeded = true;
+        changes++;
+    }
 
     /// <summary>Sorting order, then creation; insertion sort keeps it stable and allocation-free.</summary>
     private void SortCanvases()
     {
+        sortNeeded = false;
         for (int i = 1; i < canvases.Count; i++)
         {
             Canvas item = canvases[i];
@@ -237,20 +309,34 @@ public sealed class UISystem
         Camera? camera = world.FindMainCamera();
         if (camera is null) return null;
         Ray ray = camera.ScreenPointToRay(new Vector3(pointer, 0f));
+        FindTargetSpans();
+        if (worldHits.Holds(camera, ray, listsVersion, targetVersion, targetSpans)) return worldHits.Hit;
         GameObject? best = null;
         float nearest = float.PositiveInfinity;
-        for (int s = 0; s < worldSpans.Count; s++)
+        for (int s = 0; s < targetSpans.Count; s++)
         {
-            WorldCanvasSpan span = worldSpans[s];
-            // Most world canvases are labels nothing can hit; their planes need not be worked out for the pointer.
-            if (!HasTarget(span)) continue;
+            WorldCanvasSpan span = targetSpans[s];
             if (!CanvasPlane.Of(span.Canvas, camera).TryHit(ray, out float distance, out Vector2 point) || distance >= nearest) continue;
             GameObject? hit = TopmostIn(worldEntries, span.Start, span.Count, point);
             if (hit is null) continue;
             best = hit;
             nearest = distance;
         }
+        worldHits.Keep(camera, ray, listsVersion, targetVersion, targetSpans, best);
         return best;
+    }
+
+    // Most world canvases are labels nothing can hit; their planes need not be worked out for the pointer.
+    private void FindTargetSpans()
+    {
+        if (targetSpansAt == listsVersion && targetSpansFor == targetVersion) return;
+        targetSpansAt = listsVersion;
+        targetSpansFor = targetVersion;
+        targetSpans.Clear();
+        for (int s = 0; s < worldSpans.Count; s++)
+        {
+            if (HasTarget(worldSpans[s])) targetSpans.Add(worldSpans[s]);
+        }
     }
 
     private bool HasTarget(in WorldCanvasSpan span)

@@ -5,21 +5,22 @@ namespace SushiBelt.Game.Autoplay;
 /// <summary>Every purchase the level shows now, with the price the game checks when it is made.</summary>
 public static class Offers
 {
-    public static void Collect(IReadOnlyList<GameObject> holders, List<Offer> into)
+    public static void Collect(IReadOnlyList<OfferHolder> holders, List<Offer> into)
     {
         // The next station makes the kind of its pair's restaurant: without that restaurant its sushi only reach
         // the trash, so it raises no income until the land is bought.
         bool stationServed = A.LS.rodsList.Count / 2 < A.LS.restaurants.Count;
         for (int i = 0; i < holders.Count; i++)
         {
-            GameObject obj = holders[i];
+            OfferHolder holder = holders[i];
+            GameObject obj = holder.Object;
             if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
-            if (stationServed && obj.GetComponent<Slot>() is { } slot) Add(into, slot.price, slot.buyBtn);
-            if (obj.GetComponent<GroundSlot>() is { } land) Add(into, land.price, land.buyBtn);
-            if (obj.GetComponent<Box>() is { } box && (stationServed || box.type == BtnType.chef))
+            if (stationServed && holder.Slot is { } slot) Add(into, slot.price, slot.buyBtn);
+            if (holder.Land is { } land) Add(into, land.price, land.buyBtn);
+            if (holder.Box is { } box && (stationServed || box.type == BtnType.chef))
                 into.Add(new Offer(box.price, Crate(box), box.canvas, box.buyBtn));
-            if (obj.GetComponent<FisherParent>() is { } station) AddStation(into, station);
-            if (obj.GetComponent<UIButton>() is { } button) AddButton(into, button);
+            if (holder.Station is { } station) AddStation(into, station);
+            if (holder.Button is { } button) AddButton(into, button);
         }
     }
 

@@ -9,7 +9,7 @@ namespace SushiBelt.Game.Autoplay;
 /// </summary>
 internal sealed class PlayTargets
 {
-    private readonly List<GameObject> offerHolders = new(64);
+    private readonly List<OfferHolder> offerHolders = new(64);
     private readonly List<Chair> chairs = new(16);
     private int stations = -1;
     private int restaurants = -1;
@@ -24,7 +24,7 @@ internal sealed class PlayTargets
     public Button? Play { get; private set; }
 
     /// <summary>Objects that carry a slot, land, box, station or button: an offer, when active.</summary>
-    public IReadOnlyList<GameObject> OfferHolders => offerHolders;
+    public IReadOnlyList<OfferHolder> OfferHolders => offerHolders;
 
     public IReadOnlyList<Chair> Chairs => chairs;
 
@@ -51,9 +51,8 @@ internal sealed class PlayTargets
             GameObject obj = objects[i];
             if (obj.IsDestroyed) continue;
             if (obj.GetComponent<Chair>() is { } chair) chairs.Add(chair);
-            if (obj.GetComponent<Slot>() is not null || obj.GetComponent<GroundSlot>() is not null || obj.GetComponent<Box>() is not null
-                || obj.GetComponent<FisherParent>() is not null || obj.GetComponent<UIButton>() is not null)
-                offerHolders.Add(obj);
+            var holder = new OfferHolder(obj);
+            if (holder.Offers) offerHolders.Add(holder);
             if (obj.GetComponent<UIButton>() is { type: UIButtonType.Play }) Play = obj.GetComponent<Button>();
         }
         return true;

@@ -32,24 +32,6 @@ public sealed class CameraAndInputTests
         Near(new Vector3(x, y, z), camera.ScreenToWorldPoint(new Vector3(sx, sy, z)));
     }
 
-    [Theory]
-    [InlineData(200, 100, 20f, 10f)]
-    [InlineData(100, 100, 20f, 20f)]
-    [InlineData(50, 100, 20f, 40f)]
-    public void Below_its_kept_aspect_the_view_keeps_its_width_and_opens_up_in_height(int width, int height, float halfWidth, float halfHeight)
-    {
-        world.MakeCurrent();
-        world.SetScreenSize(width, height);
-        Camera camera = MakeCamera();
-        camera.KeepWidthBelowAspect = 2f;
-        Near(new Vector3(width, height * 0.5f, 10f), camera.WorldToScreenPoint(new Vector3(halfWidth, 0f, 10f)));
-        Near(new Vector3(width * 0.5f, height, 10f), camera.WorldToScreenPoint(new Vector3(0f, halfHeight, 10f)));
-        Near(new Vector3(halfWidth, halfHeight, 10f), camera.ScreenToWorldPoint(new Vector3(width, height, 10f)));
-        Matrix4x4 projection = camera.ProjectionMatrix(camera.Aspect);
-        Assert.Equal(10f / halfWidth, projection.M11, 4);
-        Assert.Equal(10f / halfHeight, projection.M22, 4);
-    }
-
     [Fact]
     public void Screen_rays_start_at_the_near_plane_and_pass_through_the_point()
     {
@@ -166,9 +148,14 @@ public sealed class CameraAndInputTests
     {
         Camera camera = MakeCamera();
         Assert.Equal((200, 100, 2f), (camera.PixelWidth, camera.PixelHeight, camera.Aspect));
+        var seen = new List<float>();
+        world.ScreenSizeChanged += () => seen.Add(camera.Aspect);
 
         world.SetScreenSize(90, 120);
+        world.SetScreenSize(90, 120);
+        world.SetScreenSize(0, 120);
 
-        Assert.Equal((90, 120, 0.75f), (camera.PixelWidth, camera.PixelHeight, camera.Aspect));
+        Assert.Equal((1, 120, 1f / 120f), (camera.PixelWidth, camera.PixelHeight, camera.Aspect));
+        Assert.Equal([0.75f, 1f / 120f], seen);
     }
 }

@@ -205,6 +205,31 @@ public sealed class FrameOrderTests
         Assert.Contains(world.Log.History, m => m.Type == LogType.Exception && m.Text.Contains("boom", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Update")]
+    [InlineData("FixedUpdate")]
+    [InlineData("LateUpdate")]
+    public void Behaviours_that_throw_one_after_another_are_each_logged_and_the_rest_of_the_walk_runs(string hook)
+    {
+        Recorder first = Make("first"), second = Make("second");
+        Make("after");
+        foreach (Recorder bad in new[] { first, second })
+        {
+            Action boom = () => throw new InvalidOperationException($"{bad.Name} broke");
+            if (hook == "Update") bad.OnUpdate = boom;
+            else if (hook == "FixedUpdate") bad.OnFixedUpdate = boom;
+            else bad.OnLateUpdate = boom;
+        }
+        host.RunFrames(3);
+        Assert.Equal(
+            ["first", "second", "after", "first", "second", "after"],
+            journal.Where(e => e.EndsWith($".{hook}", StringComparison.Ordinal)).Select(e => e[..e.IndexOf('.')]).TakeLast(6));
+        Assert.Equal("after.LateUpdate", journal[^1]);
+        var logged = world.Log.History.Where(m => m.Type == LogType.Exception).Select(m => m.Text).ToList();
+        Assert.Equal(journal.Count(e => e == $"first.{hook}"), logged.Count(t => t.Contains("first broke", StringComparison.Ordinal)));
+        Assert.Equal(journal.Count(e => e == $"second.{hook}"), logged.Count(t => t.Contains("second broke", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Quit_runs_the_quit_hooks_once()
     {

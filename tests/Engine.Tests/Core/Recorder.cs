@@ -17,6 +17,10 @@ internal sealed class Recorder : Behaviour
 
     public Action? OnUpdate { get; set; }
 
+    public Action? OnFixedUpdate { get; set; }
+
+    public Action? OnLateUpdate { get; set; }
+
     private void Note(string hook) => journal.Add($"{Name}.{hook}");
 
     protected override void Awake() => Note("Awake");
@@ -35,8 +39,18 @@ internal sealed class Recorder : Behaviour
         OnUpdate?.Invoke();
     }
 
-    protected override void FixedUpdate() => Note("FixedUpdate");
-    protected override void LateUpdate() => Note("LateUpdate");
+    protected override void FixedUpdate()
+    {
+        Note("FixedUpdate");
+        OnFixedUpdate?.Invoke();
+    }
+
+    protected override void LateUpdate()
+    {
+        Note("LateUpdate");
+        OnLateUpdate?.Invoke();
+    }
+
     protected override void OnDestroy() => Note("OnDestroy");
     protected override void OnApplicationQuit() => Note("OnApplicationQuit");
 }

@@ -26,6 +26,13 @@ public sealed class StaleWorldPoseTests
     [InlineData("position grandparent-rotation")]
     [InlineData("grandparent-position read position grandparent-scale")]
     [InlineData("position reparent")]
+    [InlineData("parent-rotation parent-read parent-scale")]
+    [InlineData("parent-rotation parent-read read parent-scale")]
+    [InlineData("read position parent-read parent-rotation")]
+    [InlineData("parent-rotation parent-read position parent-scale")]
+    [InlineData("grandparent-rotation parent-read grandparent-scale")]
+    [InlineData("grandparent-rotation parent-read read grandparent-position parent-read grandparent-scale")]
+    [InlineData("parent-rotation parent-read reparent read grandparent-rotation")]
     public void The_world_pose_matches_a_fresh_tree_after_the_changes(string steps)
     {
         (Transform top, Transform parent, Transform child) = Tree();
@@ -56,12 +63,37 @@ public sealed class StaleWorldPoseTests
             case "rotation": child.LocalRotation = Rotation.Euler(10f, 20f, 30f); break;
             case "scale": child.LocalScale = new Vector3(0.5f, 2f, 1.5f); break;
             case "read": _ = child.Position; _ = child.Rotation; break;
+            case "parent-read": _ = parent.Position; break;
             case "parent-rotation": parent.LocalRotation = Rotation.Euler(0f, 37f, 12f); break;
             case "parent-scale": parent.LocalScale = new Vector3(3f, 0.25f, 2f); break;
             case "grandparent-rotation": top.LocalRotation = Rotation.Euler(45f, 0f, 5f); break;
             case "grandparent-position": top.LocalPosition = new Vector3(-4f, 2f, 9f); break;
             case "grandparent-scale": top.LocalScale = new Vector3(1.5f, 1.5f, 0.5f); break;
             case "reparent": child.SetParent(top, worldPositionStays: false); break;
+        }
+    }
+
+    [Fact]
+    public void A_listener_that_reads_a_childs_pose_while_hearing_of_the_change_still_hears_the_next_one()
+    {
+        (_, Transform parent, Transform child) = Tree();
+        var reader = new PoseReader(child);
+        child.AddListener(reader);
+        _ = child.Position;
+        parent.LocalPosition += Vector3.UnitX;
+        parent.LocalPosition += Vector3.UnitX;
+        Assert.Equal(2, reader.Heard);
+        Assert.Equal(parent.TransformPoint(child.LocalPosition), child.Position);
+    }
+
+    private sealed class PoseReader(Transform read) : ITransformListener
+    {
+        public int Heard { get; private set; }
+
+        public void OnTransformChanged()
+        {
+            Heard++;
+            _ = read.Position;
         }
     }
 

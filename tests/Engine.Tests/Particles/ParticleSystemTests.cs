@@ -246,6 +246,35 @@ public sealed class ParticleSystemTests
         Assert.Equal(10, child.ParticleCount);
     }
 
+    [Theory]
+    [InlineData("play", 10)]
+    [InlineData("emit", 4)]
+    [InlineData("hide and show", 10)]
+    public void A_one_shot_that_ran_out_wakes_for_play_emit_and_showing_again(string wake, int expected)
+    {
+        ParticleSystem ps = Make(p =>
+        {
+            p.StartLifetime = 0.5f;
+            p.Duration = 0.25f;
+        });
+        host.RunFrames(10);
+        Assert.False(ps.IsPlaying);
+        if (wake == "play") ps.Play();
+        else if (wake == "emit") ps.Emit(4);
+        else
+        {
+            ps.GameObject.SetActive(false);
+            ps.GameObject.SetActive(true);
+        }
+        host.Frame();
+        Assert.Equal(expected, ps.ParticleCount);
+        if (wake == "emit") Assert.All(ps.Particles.ToArray(), p => Assert.True(p.Age > 0f));
+        Assert.Equal(wake != "emit", ps.IsPlaying);
+        host.RunFrames(5);
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsPlaying);
+    }
+
     [Fact]
     public void Play_during_a_cycle_goes_on_with_it_and_after_it_starts_a_new_burst()
     {

@@ -20,6 +20,9 @@ public sealed class CanvasSetTests
     [InlineData("third canvas added", "Third")]
     [InlineData("over nested below under's widget", "Under")]
     [InlineData("over's holder nested below under's widget", "Under")]
+    [InlineData("over's widget moved away while over is disabled", "Under")]
+    [InlineData("over's widget moved away while nested, then over taken out", "Under")]
+    [InlineData("over's widget moved away while deactivated, then over taken out", "Under")]
     public void The_topmost_widget_follows_the_canvases(string change, string expected)
     {
         Canvas over = CanvasWith("Over", sortingOrder: 1);
@@ -40,12 +43,33 @@ public sealed class CanvasSetTests
             case "third canvas added": CanvasWith("Third", sortingOrder: 3); break;
             case "over nested below under's widget": NestFirst(over.Transform, under); break;
             case "over's holder nested below under's widget": NestFirst(over.Transform.Parent!, under); break;
+            case "over's widget moved away while over is disabled":
+                over.Enabled = false;
+                ui.Host.Frame();
+                MoveAway(over);
+                ui.Host.Frame();
+                over.Enabled = true;
+                break;
+            case "over's widget moved away while nested, then over taken out":
+            case "over's widget moved away while deactivated, then over taken out":
+                Transform holder = over.Transform.Parent!;
+                NestFirst(over.Transform, under);
+                if (change.Contains("deactivated")) over.GameObject.SetActive(false);
+                ui.Host.Frame();
+                MoveAway(over);
+                ui.Host.Frame();
+                over.GameObject.SetActive(true);
+                over.Transform.SetParent(holder, worldPositionStays: false);
+                break;
         }
         ui.Host.Frame();
 
         Assert.Equal(expected, ui.World.UI.Raycast(point)?.Name);
         Assert.Equal(expected, ui.World.UI.HoveredObject?.Name);
     }
+
+    private static void MoveAway(Canvas canvas) =>
+        canvas.Transform.GetChild(0).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(600f, 0f);
 
     // Drawn first in the other canvas, the nested one lies under that canvas's widget.
     private static void NestFirst(Transform moved, Canvas into)

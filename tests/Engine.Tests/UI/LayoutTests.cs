@@ -28,6 +28,27 @@ public sealed class LayoutTests
         Assert.Equal(expected, ui.Canvas.scaleFactor, 5);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0.6666667f)]
+    [InlineData(3840, 1080, 1.4142135f)]
+    [InlineData(1024, 768, 0.6158403f)]
+    [InlineData(800, 800, 0.5f)]
+    [InlineData(600, 1000, 0.375f)]
+    [InlineData(600, 1000, 0.5379144f, 0f)]
+    public void A_minimum_width_scales_a_screen_too_narrow_for_it_by_its_width(int width, int height, float expected, float minWidth = 1600f)
+    {
+        var ui = new UiScene(width, height);
+        ui.Canvas.matchWidthOrHeight = 0.5f;
+        ui.Canvas.minWidth = minWidth;
+        RectTransform row = ui.Rect("Row", Vector2.Zero, Vector2.Zero);
+        row.anchorMin = Vector2.Zero;
+        row.anchorMax = Vector2.One;
+        ui.Host.Frame();
+
+        Assert.Equal(expected, ui.Canvas.scaleFactor, 5);
+        Assert.True(minWidth == 0f || row.rect.Width >= minWidth - 0.01f, $"the canvas is {row.rect.Width} wide");
+    }
+
     private static readonly Dictionary<string, (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 Position, Vector2 Size)> Layouts = new()
     {
         ["centre"] = (new(0.5f), new(0.5f), new(0.5f), new(100, 50), new(200, 100)),

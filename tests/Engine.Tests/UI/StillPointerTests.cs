@@ -25,6 +25,7 @@ public sealed class StillPointerTests
     [InlineData("anchors", "Back.Exit Front.Enter")]
     [InlineData("scale", "Back.Exit Front.Enter")]
     [InlineData("activated", "Back.Exit Front.Enter")]
+    [InlineData("moved while hidden, then activated", "Back.Exit Front.Enter")]
     [InlineData("image enabled", "Back.Exit Front.Enter")]
     [InlineData("image added", "Back.Exit Front.Enter")]
     [InlineData("moved onto the canvas", "Back.Exit Front.Enter")]
@@ -32,6 +33,9 @@ public sealed class StillPointerTests
     [InlineData("back moved away", "Back.Exit")]
     [InlineData("back's image disabled", "Back.Exit")]
     [InlineData("back's image destroyed", "Back.Exit")]
+    [InlineData("front deactivated", "Back.Enter")]
+    [InlineData("front's holder deactivated", "Back.Enter")]
+    [InlineData("back moved off the canvas", "Back.Exit")]
     public void A_change_under_a_still_pointer_is_routed_in_the_next_frame(string change, string expected)
     {
         Image back = ui.Image("Back", Vector2.Zero, new Vector2(400f, 400f));
@@ -42,11 +46,11 @@ public sealed class StillPointerTests
             "parent's local position" => ui.Image("Front", Vector2.Zero, Small, ui.Rect("Mover", Away, Small).GameObject).rectTransform,
             "image added" => ui.Rect("Front", Vector2.Zero, Small, holder.GameObject),
             "brought forward" => ui.Image("Front", Vector2.Zero, Small, back.GameObject.Transform.Parent!.GameObject).rectTransform,
-            _ => ui.Image("Front", change is "activated" or "image enabled" or "moved onto the canvas" ? Vector2.Zero : Away, Small, holder.GameObject).rectTransform,
+            _ => ui.Image("Front", change is "activated" or "image enabled" or "moved onto the canvas" or "front deactivated" or "front's holder deactivated" ? Vector2.Zero : Away, Small, holder.GameObject).rectTransform,
         };
         Logged(front.GameObject);
         if (change == "brought forward") front.Transform.SetAsFirstSibling();
-        if (change == "activated") front.GameObject.SetActive(false);
+        if (change is "activated" or "moved while hidden, then activated") front.GameObject.SetActive(false);
         if (change == "image enabled") front.GetComponent<Image>()!.Enabled = false;
         if (change == "moved onto the canvas") front.Transform.SetParent(new GameObject("Elsewhere").Transform, worldPositionStays: false);
         if (change == "scale") front.Transform.LocalScale = new Vector3(0.5f);
@@ -63,6 +67,10 @@ public sealed class StillPointerTests
             case "anchors": front.anchorMin = front.anchorMax = new Vector2(0.125f, 0.5f); break;
             case "scale": front.Transform.LocalScale = new Vector3(8f); break;
             case "activated": front.GameObject.SetActive(true); break;
+            case "moved while hidden, then activated":
+                front.anchoredPosition = Vector2.Zero;
+                front.GameObject.SetActive(true);
+                break;
             case "image enabled": front.GetComponent<Image>()!.Enabled = true; break;
             case "image added": front.GameObject.AddComponent<Image>(); break;
             case "moved onto the canvas": front.Transform.SetParent(holder.Transform, worldPositionStays: false); break;
@@ -70,6 +78,9 @@ public sealed class StillPointerTests
             case "back moved away": back.rectTransform.anchoredPosition = Away * 2f; break;
             case "back's image disabled": back.Enabled = false; break;
             case "back's image destroyed": ui.World.DestroyNow(back); break;
+            case "front deactivated": front.GameObject.SetActive(false); break;
+            case "front's holder deactivated": holder.GameObject.SetActive(false); break;
+            case "back moved off the canvas": back.Transform.SetParent(null); break;
         }
         ui.Host.Frame();
 

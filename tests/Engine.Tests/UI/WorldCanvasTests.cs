@@ -93,6 +93,71 @@ public sealed class WorldCanvasTests
         Assert.Equal(0, ui.World.UI.BuildWorldDrawList(camera).Batches.Length);
     }
 
+    [Theory]
+    [InlineData("none", 60f, "Panel Button")]
+    [InlineData("none", 95f, "Panel Button")]
+    [InlineData("none", 110f, null)]
+    [InlineData("the panel's holder moved away", 60f, null)]
+    [InlineData("the button stopped taking the pointer", 60f, null)]
+    [InlineData("the camera turned away", 60f, null)]
+    [InlineData("the camera's view widened", 95f, null)]
+    [InlineData("the panel turned to face the camera", 110f, "Panel Button")]
+    public void A_still_pointer_follows_what_changes_under_it_on_a_world_panel(string change, float x, string? expected)
+    {
+        var holder = new GameObject("Holder");
+        panel.Transform.SetParent(holder.Transform);
+        ui.Host.MovePointer(ScreenOf(panel, x, 0f));
+        ui.Host.RunFrames(2);
+
+        switch (change)
+        {
+            case "the panel's holder moved away": holder.Transform.Position = new Vector3(0f, 5f, 0f); break;
+            case "the button stopped taking the pointer": panel.GetComponentInChildren<Image>()!.raycastTarget = false; break;
+            case "the camera turned away": camera.Transform.Rotation = Rotation.Euler(0f, 90f, 0f); break;
+            case "the camera's view widened": camera.FieldOfView = 100f; break;
+            case "the panel turned to face the camera": panel.faceCamera = true; break;
+        }
+        ui.Host.Frame();
+
+        Assert.Equal(expected, ui.World.UI.HoveredObject?.Name);
+    }
+
+    [Fact]
+    public void A_panel_taken_back_out_of_a_screen_canvas_is_hit_where_its_button_moved_while_it_was_inside()
+    {
+        RectTransform button = panel.Transform.GetChild(0).GetComponent<RectTransform>()!;
+        button.sizeDelta = new Vector2(40f, 40f);
+        ui.Host.Frame();
+        panel.Transform.SetParent(ui.Canvas.Transform);
+        ui.Host.Frame();
+        button.anchoredPosition = new Vector2(60f, 0f);
+        ui.Host.Frame();
+        panel.Transform.SetParent(null);
+
+        Assert.Equal("nothing, Panel Button", $"{HoveredAt(panel, 0f, 0f) ?? "nothing"}, {HoveredAt(panel, 60f, 0f)}");
+    }
+
+    [Fact]
+    public void A_sign_grown_while_hidden_is_hit_over_its_new_size_once_shown()
+    {
+        Canvas sign = WorldCanvas("Sign", new Vector3(0f, 0f, 6f), Quaternion.Identity, new Vector2(40f, 40f));
+        sign.GameObject.AddComponent<Image>();
+        Assert.Null(HoveredAt(sign, 80f, 0f));
+        sign.GameObject.SetActive(false);
+        ui.Host.Frame();
+        sign.GetComponent<RectTransform>()!.sizeDelta = new Vector2(200f, 40f);
+        sign.GameObject.SetActive(true);
+
+        Assert.Equal("Sign", HoveredAt(sign, 80f, 0f));
+    }
+
+    private string? HoveredAt(Canvas canvas, float x, float y)
+    {
+        ui.Host.MovePointer(ScreenOf(canvas, x, y));
+        ui.Host.Frame();
+        return ui.World.UI.HoveredObject?.Name;
+    }
+
     [Fact]
     public void A_slider_on_a_world_panel_follows_the_pointer_along_its_track()
     {

@@ -3,7 +3,7 @@ using SushiBelt.Game.Content;
 
 namespace SushiBelt.Game.Tests.Content;
 
-/// <summary>The game's screens at the window shapes players use: 16:9, 16:10, 4:3, 21:9 and portrait.</summary>
+/// <summary>The game's screens at the window shapes players use: 16:9, 16:10, 4:3, square, 21:9 and portrait.</summary>
 public sealed class ScreenLayoutTests
 {
     public static TheoryData<int, int> WindowSizes => new()
@@ -12,9 +12,32 @@ public sealed class ScreenLayoutTests
         { 1280, 720 },
         { 1920, 1200 },
         { 1024, 768 },
+        { 800, 800 },
         { 2560, 1080 },
         { 720, 1280 },
+        { 600, 1000 },
     };
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void The_bottom_row_is_whole_apart_and_readable(int width, int height)
+    {
+        World world = Open(GameContent.FirstScene, width, height);
+        float scale = A.CC.GetComponent<Canvas>()!.scaleFactor;
+
+        string[] names = ["IncomeBack", "Collect", "Open", "Next"];
+        Rect[] row = names.Select(name => ScreenRect(world, name)).ToArray();
+        foreach (Rect block in row) AssertInside(block, width, height);
+        foreach (string name in names)
+        {
+            foreach (Text text in world.Find(name)!.GetComponentsInChildren<Text>())
+                Assert.True(text.fontSize * scale >= 14f, $"\"{text.text}\" on {name} is {text.fontSize * scale} px high");
+        }
+        for (int a = 0; a < row.Length; a++)
+        {
+            for (int b = a + 1; b < row.Length; b++) Assert.False(Overlap(row[a], row[b]), $"{row[a]} overlaps {row[b]}");
+        }
+    }
 
     [Theory]
     [MemberData(nameof(WindowSizes))]

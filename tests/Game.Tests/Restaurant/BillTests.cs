@@ -56,4 +56,39 @@ public sealed class BillTests
         Assert.Equal((2.5f, 3), (cost.chair!.dollarsCount, cost.chair.dollars.Count));
         Assert.Equal(0f, GameController.Money);
     }
+
+    public enum PileChange { Appended, RemovedFromTheMiddle, Replaced, ClearedAndRefilled }
+
+    [Theory]
+    [InlineData(PileChange.Appended)]
+    [InlineData(PileChange.RemovedFromTheMiddle)]
+    [InlineData(PileChange.Replaced)]
+    [InlineData(PileChange.ClearedAndRefilled)]
+    public void A_pile_changed_from_outside_during_its_flight_flies_exactly_the_bills_it_lists(PileChange change)
+    {
+        var rig = new DiningRig(restaurantDeploys: false);
+        Costumer cost = rig.SeatedAt(rig.Chairs[0]);
+        Chair chair = cost.chair!;
+        cost.CreateMoneyPs(DiningRig.Piece(0, Vector3.Zero, 6f));
+        chair.isCollectDollar = true;
+        rig.Host.Frame();
+        List<GameObject> before = [.. chair.dollars];
+        GameObject fresh = DiningRig.LS.dollarPf!.Instantiate(before[0].Transform.Position, Quaternion.Identity, chair.tf.GetChild(2));
+        switch (change)
+        {
+            case PileChange.Appended: chair.dollars.Add(fresh); break;
+            case PileChange.RemovedFromTheMiddle: chair.dollars.RemoveAt(2); break;
+            case PileChange.Replaced: chair.dollars[1] = fresh; break;
+            case PileChange.ClearedAndRefilled: chair.dollars.Clear(); chair.dollars.Add(fresh); chair.dollars.Add(before[4]); break;
+        }
+        List<GameObject> listed = [.. chair.dollars];
+        Dictionary<GameObject, Vector3> at = before.Append(fresh).Distinct().ToDictionary(b => b, b => b.Transform.Position);
+        rig.Host.Frame();
+        foreach ((GameObject bill, Vector3 was) in at)
+        {
+            bool flies = listed.Contains(bill);
+            Assert.Equal(flies, bill.Transform.Position != was);
+            Assert.Equal(!flies && bill == fresh, bill.GetComponent<Collider>()!.Enabled);
+        }
+    }
 }

@@ -39,7 +39,9 @@ public static class SushiLine
         _ = new BeltNode("Restaurant Belt", restaurantLength, Conveyor.Direction.forward) { Position = new(RestaurantLaneX, 0f, TurnZ - 1f + restaurantLength * 0.5f) };
         _ = new TrashNode { Position = new(RestaurantLaneX, 0f, EndZ + 0.9f) };
         _ = new FactoryNode { Position = new(StationLaneX + 1.6f, 0f, HeadZ + 1.2f) };
-        _ = new WaterNode("Sea", new Vector2(18f, 44f)) { Position = new(16f, 0.02f, 12f) };
+        // From the beach's edge at x 7 out under the camera, far enough for the front a narrow window shows
+        // (the camera backs away there); whole ripple tiles (6 units) past the part a 16:9 window shows.
+        _ = new WaterNode("Sea", new Vector2(108f, 44f)) { Position = new(61f, 0.02f, 12f) };
         _ = new BoatHolderNode("Boats", new Vector3(10f, 0f, 3f), new Vector3(10f, 0f, 12f), new Vector3(10f, 0f, 21f));
     }
 }

@@ -12,7 +12,12 @@ internal static class HudShop
     /// <summary>The names the scripted player finds the popups' buttons by.</summary>
     public const string OpenButton = "Open", GoButton = "Go", CloseButton = "X";
 
-    private static readonly Vector2 ButtonSize = new(300f, 110f);
+    private const float IncomeLeft = 10f, IncomeWidth = 300f, CollectX = -340f, ButtonWidth = 300f, Gap = 20f;
+
+    /// <summary>The canvas width the row needs: on a narrower canvas the collect button would cover the income.</summary>
+    public const float RowWidth = 2f * (IncomeLeft + IncomeWidth + Gap - CollectX + ButtonWidth * 0.5f);
+
+    private static readonly Vector2 ButtonSize = new(ButtonWidth, 110f);
     private static readonly Color Block = new(0.1f, 0.1f, 0.14f, 0.7f);
 
     public static UiNode Build()
@@ -20,7 +25,7 @@ internal static class HudShop
         var row = new UiNode("Shop") { Span = UiNode.Whole };
         UiText income = Label("NetIncome", "0$/Sec", Anchors.BottomLeft, new(12f, 0f), new(280f, 80f), TextAnchor.MiddleLeft);
         // The first boat moors under this corner: white text needs a ground of its own there.
-        row.Children.Add(new UiPanel("IncomeBack") { Anchor = Anchors.BottomLeft, At = new(10f, 40f), Size = new(300f, 80f), Color = Block, Children = { income } });
+        row.Children.Add(new UiPanel("IncomeBack") { Anchor = Anchors.BottomLeft, At = new(IncomeLeft, 40f), Size = new(IncomeWidth, 80f), Color = Block, Children = { income } });
         income.With(new NetIncome { incomeTxt = income.Text });
         row.Children.Add(Collect());
         row.Children.Add(Perma());
@@ -30,7 +35,7 @@ internal static class HudShop
 
     private static UiNode Collect()
     {
-        UiPanel face = Face("Collect", Anchors.Bottom, new(-340f, 40f), Palette.Ocean, "Sell catch");
+        UiPanel face = Face("Collect", Anchors.Bottom, new(CollectX, 40f), Palette.Ocean, "Sell catch");
         var worth = Label("MoneyTxt", "0", Anchors.Bottom, new(0f, 8f), new(280f, 44f), TextAnchor.MiddleCenter);
         face.Children.Add(worth);
         face.With(new UIButton { type = UIButtonType.Collect });

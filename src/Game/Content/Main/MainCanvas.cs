@@ -9,6 +9,7 @@ internal static class MainCanvas
         UiNode menu;
         var canvas = new ScreenCanvas
         {
+            Component = { minWidth = HudShop.RowWidth },
             Children =
             {
                 (hud = new HudScreen { Children = { HudShop.Build() } }),

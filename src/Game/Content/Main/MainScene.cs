@@ -20,7 +20,10 @@ public static class MainScene
         DiningArea.Wire(LevelLoaderNode.Build());
         _ = new Node<GameController>("GameController");
         MainCanvas.Build();
-        _ = new SceneCamera { Position = new(17.9f, 21.8f, 11.5f), Euler = new(54f, -90f, 0f), Component = { FieldOfView = 40f, KeepWidthBelowAspect = 16f / 9f } };
+        // A narrower window keeps the width from just behind the chairs (the level's farthest row) forward; the
+        // height it has over that shows the sea in front and a little more beach behind.
+        new SceneCamera { Position = new(17.9f, 21.8f, 11.5f), Euler = new(54f, -90f, 0f), Component = { FieldOfView = 40f } }
+            .With(new CameraFit { keepWidthAt = new(SushiLine.ChairX - 2f, 0f, 11.5f), above = 0.1f });
         _ = new Sun { Euler = new(55f, -120f, 0f) };
         _ = new Solid(PrimitiveType.Plane, "Ground") { Position = EnvironmentDecor.Centre with { Y = -0.05f }, Scale = new(8f, 1f, 8f), Color = Palette.Grass };
         SushiLine.Build();

@@ -28,6 +28,10 @@ public sealed class Chair : MB
     public List<GameObject> dollars = [];
     public bool isCollectDollar;
 
+    // The pile's bills as the flight last saw them, index for index with dollars; checked against it every frame,
+    // since customers add bills to dollars themselves.
+    private readonly List<FlyingBill> flight = [];
+
     // The price the label was last written with: the text is only formatted again when it changes.
     private float labelled = float.NaN;
 
@@ -84,28 +88,43 @@ public sealed class Chair : MB
         Vector3 target = CounterPoint();
         for (int i = 0; i < dollars.Count; i++)
         {
-            Transform bill = dollars[i].Transform;
-            if (Vector3.Distance(bill.Position, target) > 1f)
+            FlyingBill bill = FlightAt(i);
+            Transform tfBill = bill.Transform;
+            Vector3 at = tfBill.Position;
+            if (Vector3.Distance(at, target) > 1f)
             {
                 // A bill on its way is no tap target any more (a tap during the flight changes nothing), so it leaves
                 // the physics world instead of being moved through it every frame.
-                if (bill.GameObject.GetComponent<Collider>() is { Enabled: true } tapArea) tapArea.Enabled = false;
-                bill.Position = V3.Move(bill.Position, target, 0.5f);
+                if (bill.TapArea is { Enabled: true } tapArea) tapArea.Enabled = false;
+                tfBill.Position = V3.Move(at, target, 0.5f);
             }
             else
             {
-                bill.GameObject.Destroy();
+                bill.Bill.Destroy();
                 dollars.RemoveAt(i);
+                flight.RemoveAt(i);
             }
         }
+        if (flight.Count > dollars.Count) flight.RemoveRange(dollars.Count, flight.Count - dollars.Count);
         if (dollars.Count > 0) return;
         isCollectDollar = false;
+        flight.Clear();
         float money = GameController.Money + dollarsCount;
         // A sum past the largest amount stays on the chair rather than storing an infinite fortune.
         if (!Amounts.IsStorable(money)) return;
         GameController.Money = money;
         Data.Money.Set(money);
         dollarsCount = 0f;
+    }
+
+    private FlyingBill FlightAt(int i)
+    {
+        GameObject bill = dollars[i];
+        if (i < flight.Count && ReferenceEquals(flight[i].Bill, bill)) return flight[i];
+        var seen = new FlyingBill(bill);
+        if (i < flight.Count) flight[i] = seen;
+        else flight.Add(seen);
+        return seen;
     }
 
     /// <summary>Buys the chair when the player can pay.</summary>

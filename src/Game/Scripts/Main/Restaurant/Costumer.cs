@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
@@ -43,6 +44,8 @@ public sealed class Costumer : MB
     private int shownCount = -1;
     private float paidShown;
     private string? paidText;
+    private Quaternion facingFor, facing;
+    private bool facingKnown;
     private readonly ReusableRoutine eatGesture;
     private readonly ReusableRoutine joining;
     private List<Transform>? waypoints;
@@ -84,12 +87,26 @@ public sealed class Costumer : MB
 
     protected override void Update()
     {
-        if (myCanvas is not null) myCanvas.LocalRotation = Rotation.Euler(45f, -130f - tf.EulerAngles.Y, 0f);
+        if (myCanvas is not null) myCanvas.LocalRotation = CanvasFacing();
         if (chair is not null) SetIcon();
         if (onQue) Seated();
         else if (Unseated()) return;
         CarryPieces();
         if (mySushi.Count == 0 && eatCount <= 0) Leave();
+    }
+
+    // The label turns with the customer, and a customer standing still has the turn it had: worked out again only
+    // when the customer's rotation changed.
+    private Quaternion CanvasFacing()
+    {
+        Quaternion turn = tf.Rotation;
+        if (!facingKnown || !Vector128.EqualsAll(turn.AsVector128().AsInt32(), facingFor.AsVector128().AsInt32()))
+        {
+            facingFor = turn;
+            facing = Rotation.Euler(45f, -130f - Rotation.ToEuler(turn).Y, 0f);
+            facingKnown = true;
+        }
+        return facing;
     }
 
     /// <summary>Shows the icon of the ordered kind only.</summary>
