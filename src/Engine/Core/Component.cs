@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace SushiBelt.Engine;
 
 /// <summary>A part of a scene object. Created through <see cref="GameObject.AddComponent{T}()"/>.</summary>
@@ -5,7 +7,7 @@ public abstract class Component : EngineObject
 {
     private GameObject? owner;
 
-    public GameObject GameObject => owner ?? throw new InvalidOperationException("The component is not attached to an object.");
+    public GameObject GameObject => owner ?? NotAttached();
 
     public Transform Transform => GameObject.Transform;
 
@@ -34,6 +36,10 @@ public abstract class Component : EngineObject
         GameObject.GetComponentsInChildren<T>(includeInactive);
 
     internal bool IsAttached => owner is not null;
+
+    // Out of line, so the getter stays small enough to inline.
+    [DoesNotReturn]
+    private static GameObject NotAttached() => throw new InvalidOperationException("The component is not attached to an object.");
 
     internal void Attach(GameObject target) => owner = target;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace SushiBelt.Engine;
 
 /// <summary>
@@ -58,7 +60,11 @@ public sealed partial class World
     }
 
     /// <summary>The world running on this thread.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world is current on this thread: call MakeCurrent.");
+    public static World Current => current ?? NoneCurrent();
+
+    // Out of line, so the getter stays small enough to inline.
+    [DoesNotReturn]
+    private static World NoneCurrent() => throw new InvalidOperationException("No world is current on this thread: call MakeCurrent.");
 
     public static World? CurrentOrNull => current;
 
