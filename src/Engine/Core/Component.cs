@@ -6,6 +6,9 @@ namespace SushiBelt.Engine;
 public abstract class Component : EngineObject
 {
     private GameObject? owner;
+    // Kept on the copy a pooled template took, which puts its component back many times: found once, not each time.
+    // The copier leaves it out, so the live component never holds it.
+    internal Action<object, object>? FieldCopierOfCopy;
 
     public GameObject GameObject => owner ?? NotAttached();
 
@@ -63,7 +66,7 @@ public abstract class Component : EngineObject
     }
 
     /// <summary>Puts every field back as <paramref name="built"/> holds it; <see cref="OnAttached"/> follows.</summary>
-    internal virtual void RestoreAsBuilt(Component built) => FieldCopier.For(GetType())(this, built);
+    internal virtual void RestoreAsBuilt(Component built) => (built.FieldCopierOfCopy ??= FieldCopier.For(GetType()))(this, built);
 
     /// <summary>Called after the owner's active-in-hierarchy state changed.</summary>
     internal virtual void OnActiveChanged()
