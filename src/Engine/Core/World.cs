@@ -349,27 +349,36 @@ public sealed partial class World
         pendingStart.Clear();
     }
 
-    /// <summary>Behaviours added while the hook runs wait for the next pass: they have not started yet.</summary>
+    /// <summary>
+    /// Behaviours added while the hook runs wait for the next pass: they have not started yet. One copy per hook, with
+    /// the hook's own method called straight from the walk; a hook that throws is logged and the walk goes on after it.
+    /// </summary>
     private void RunHook<THook>(List<Behaviour> declaring) where THook : struct, IFrameHook
     {
         int count = declaring.Count;
-        for (int i = 0; i < count; i++)
+        int i = 0;
+        bool inHook = false;
+        // One guarded stretch for the whole walk rather than one a call; it is entered again past a hook that threw.
+        while (i < count)
         {
-            Behaviour b = declaring[i];
-            if (b.Started && !THook.Rests(b) && b.IsActiveAndEnabled) Call<THook>(b);
-        }
-    }
-
-    // One copy per hook, with the hook's own method called straight from it.
-    private void Call<THook>(Behaviour b) where THook : struct, IFrameHook
-    {
-        try
-        {
-            THook.Run(b);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
+            try
+            {
+                for (; i < count; i++)
+                {
+                    Behaviour b = declaring[i];
+                    if (!b.Started || THook.Rests(b) || !b.IsActiveAndEnabled) continue;
+                    inHook = true;
+                    THook.Run(b);
+                    inHook = false;
+                }
+            }
+            // Only the hooks' own faults are caught, as when each call had its own guard.
+            catch (Exception e) when (inHook)
+            {
+                inHook = false;
+                Log.Exception(e);
+                i++;
+            }
         }
     }
 
