@@ -26,9 +26,11 @@ public sealed partial class World
     private int constructionDepth;
     private string constructionSource = string.Empty;
     private bool needsCompaction;
-    // What the next compaction must walk: objects from this index of the list on, behaviour lists only if one died.
+    // What the next compaction must walk: objects from this index of the list on, and each behaviour list from the
+    // first behaviour that joined at or after the earliest joined of those that died (the lists keep joining order).
     private int firstDestroyedObject = int.MaxValue;
-    private bool behaviourDestroyed;
+    private long joinedBehaviours;
+    private long firstDestroyedBehaviour = long.MaxValue;
     private string? pendingScene;
     private readonly PreferenceSaveMonitor saveMonitor;
     private object? gameSlot;
@@ -236,6 +238,7 @@ public sealed partial class World
         joining?.Add(component);
         if (component is RectTransform or Graphic) UISystem.RectOrGraphicChanged(component);
         if (component is not Behaviour behaviour) return;
+        behaviour.JoinOrder = ++joinedBehaviours;
         behaviours.Add(behaviour);
         if (behaviour.Declares(LifecycleHook.Update)) updaters.Add(behaviour);
         if (behaviour.Declares(LifecycleHook.FixedUpdate)) fixedUpdaters.Add(behaviour);
