@@ -19,10 +19,7 @@ namespace SushiBelt.Engine;
 public sealed class PhysicsScene
 {
     private readonly World world;
-    // Sorting a span with a cached comparison allocates nothing; a list sort wraps its comparer in a new delegate.
-    private static readonly Comparison<Collider> ColliderOrder = (a, b) => a.Id.CompareTo(b.Id);
-    private static readonly Comparison<Rigidbody> BodyOrder = (a, b) => a.SyncOrder.CompareTo(b.SyncOrder);
-    private static readonly Comparer<Collider> ByColliderId = Comparer<Collider>.Create(ColliderOrder);
+    private static readonly Comparer<Collider> ByColliderId = Comparer<Collider>.Create((a, b) => a.Id.CompareTo(b.Id));
 
     private readonly List<Collider> colliders = new(256);
     private readonly List<Rigidbody> bodies = new(256);
@@ -262,7 +259,7 @@ public sealed class PhysicsScene
     {
         if (bodyRemovedSinceSync) DropDestroyedBodies();
         if (colliderRemovedSinceSync) DropDestroyedColliders();
-        CollectionsMarshal.AsSpan(bodiesToSync).Sort(BodyOrder);
+        SyncQueueOrder.Sort(CollectionsMarshal.AsSpan(bodiesToSync));
         for (int i = 0; i < bodiesToSync.Count; i++)
         {
             Rigidbody body = bodiesToSync[i];
@@ -270,7 +267,7 @@ public sealed class PhysicsScene
             if (!body.IsDestroyed) body.SyncPose();
         }
         bodiesToSync.Clear();
-        CollectionsMarshal.AsSpan(collidersToSync).Sort(ColliderOrder);
+        SyncQueueOrder.Sort(CollectionsMarshal.AsSpan(collidersToSync));
         for (int i = 0; i < collidersToSync.Count; i++)
         {
             Collider collider = collidersToSync[i];

@@ -1,0 +1,49 @@
+namespace SushiBelt.Engine.Tests.Simulation;
+
+public sealed class SyncQueueOrderTests
+{
+    public enum Arrangement { InOrder, Reversed, Interleaved }
+
+    [Theory]
+    [InlineData(Arrangement.InOrder, 5)]
+    [InlineData(Arrangement.Reversed, 5)]
+    [InlineData(Arrangement.Interleaved, 40)]
+    [InlineData(Arrangement.InOrder, 200)]
+    [InlineData(Arrangement.Reversed, 200)]
+    [InlineData(Arrangement.Interleaved, 200)]
+    public void Queues_come_out_in_the_order_bodies_and_colliders_were_added(Arrangement arrangement, int count)
+    {
+        var world = new World();
+        world.MakeCurrent();
+        var colliders = new Collider[count];
+        var bodies = new Rigidbody[count];
+        for (int i = 0; i < count; i++)
+        {
+            var obj = new GameObject($"Object {i}");
+            colliders[i] = obj.AddComponent<BoxCollider>();
+            bodies[i] = obj.AddComponent<Rigidbody>();
+        }
+        Arrange(colliders, arrangement);
+        Arrange(bodies, arrangement);
+
+        SyncQueueOrder.Sort(colliders.AsSpan());
+        SyncQueueOrder.Sort(bodies.AsSpan());
+
+        for (int i = 1; i < count; i++)
+        {
+            Assert.True(colliders[i - 1].Id < colliders[i].Id, $"collider {i} out of order");
+            Assert.True(bodies[i - 1].SyncOrder < bodies[i].SyncOrder, $"body {i} out of order");
+        }
+    }
+
+    private static void Arrange<T>(T[] items, Arrangement arrangement)
+    {
+        if (arrangement == Arrangement.Reversed) Array.Reverse(items);
+        if (arrangement != Arrangement.Interleaved) return;
+        // Odd places first, then even: runs in order broken at one point, and every other item far from home.
+        T[] copy = [.. items];
+        int at = 0;
+        for (int i = 1; i < copy.Length; i += 2) items[at++] = copy[i];
+        for (int i = 0; i < copy.Length; i += 2) items[at++] = copy[i];
+    }
+}
