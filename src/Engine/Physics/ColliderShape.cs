@@ -39,6 +39,9 @@ internal sealed class ColliderShape : TransformedShape
         Form = FormOf(OriginalShape, rotation);
     }
 
+    /// <summary>Takes a box worked out for the pose its body is about to be given, as a refit would make it.</summary>
+    public void SetWorldBoundingBox(in JBoundingBox box) => WorldBoundingBox = box;
+
     /// <summary>Where the primitive's centre is in the world now.</summary>
     public JVector WorldCentre()
     {

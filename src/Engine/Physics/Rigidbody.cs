@@ -248,7 +248,7 @@ public sealed class Rigidbody : Component, ITransformListener
         else ReleaseBody(park: false);
     }
 
-    internal void AddShape(Collider collider, RigidBodyShape shape)
+    internal void AddShape(Collider collider, ColliderShape shape)
     {
         body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.SetMassInertia(mass);
@@ -302,19 +302,22 @@ public sealed class Rigidbody : Component, ITransformListener
         bool onlyTriggers = true;
         for (int i = 0; i < shapes.Count; i++)
         {
-            RigidBodyShape shape = shapes[i];
+            var shape = (ColliderShape)shapes[i];
             int node = ((IDynamicTreeProxy)shape).NodePtr;
             if ((uint)node >= (uint)nodes.Length) return false;
-            onlyTriggers &= shape is ColliderShape { IsTrigger: true };
+            onlyTriggers &= shape.IsTrigger;
             shape.CalculateBoundingBox(orientation, at, out JBoundingBox box);
+            // The box Jitter's refit would work out from the pose written below; a move Jitter's setters make
+            // instead refits every shape again.
+            shape.SetWorldBoundingBox(in box);
             inside &= nodes[node].ExpandedBox.Contains(box);
         }
         if (!inside && !onlyTriggers) return false;
         ref RigidBodyData data = ref target.Data;
         data.Position = at;
         data.Orientation = orientation;
-        for (int i = 0; i < shapes.Count; i++) shapes[i].UpdateWorldBoundingBox();
-        target.ClearContactCache();
+        // Clearing walks the body's set of contacts, empty for most bodies moved this way (all of triggers alone).
+        if (target.Contacts.Count != 0) target.ClearContactCache();
         if (!inside) Scene.OutOfTree(target);
         return true;
     }

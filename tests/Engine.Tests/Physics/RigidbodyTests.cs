@@ -95,6 +95,28 @@ public sealed class RigidbodyTests
         Assert.True(Rotation.Angle(turned, jitter.Orientation) < 0.01f);
     }
 
+    // Jitter's own setters drop a teleported body's contacts; a move written in place must drop them too.
+    [Fact]
+    public void A_resting_body_nudged_in_place_drops_its_contacts_and_settles_again()
+    {
+        PhysicsRig.Floor();
+        Rigidbody body = PhysicsRig.Body(PhysicsRig.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One));
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        rig.Steps(5);
+        Jitter2.Dynamics.RigidBody jitter = body.JitterBody!;
+        Assert.True(jitter.IsActive);
+        Assert.Contains(jitter.Contacts, arbiter => arbiter.Handle.Data.UsageMask != 0);
+
+        body.Transform.Position += new Vector3(0.02f, 0, 0);
+        Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _, 10f);
+
+        Assert.NotEmpty(jitter.Contacts);
+        Assert.All(jitter.Contacts, arbiter => Assert.Equal(0u, arbiter.Handle.Data.UsageMask));
+        rig.Steps(5);
+        Assert.Equal(0.5f, body.Transform.Position.Y, 2);
+        Assert.Equal(0.02f, body.Transform.Position.X, 4);
+    }
+
     [Fact]
     public void Freezing_every_rotation_keeps_the_orientation()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
@@ -13,6 +14,9 @@ public sealed class Chair : MB
 
     // How far in front of the camera, along the ray through the money counter, the bills fly to.
     private const float CounterDepth = 3f;
+
+    // How far a flying bill moves each frame, whatever the frame's length.
+    private const float BillStep = 0.5f;
 
     private static readonly Color Affordable = new(0f, 1f, 0f, 1f);
     private static readonly Color Unaffordable = new(1f, 1f, 1f, 1f);
@@ -88,15 +92,23 @@ public sealed class Chair : MB
         Vector3 target = CounterPoint();
         for (int i = 0; i < dollars.Count; i++)
         {
-            FlyingBill bill = FlightAt(i);
+            ref FlyingBill bill = ref FlightAt(i);
             Transform tfBill = bill.Transform;
             Vector3 at = tfBill.Position;
-            if (Vector3.Distance(at, target) > 1f)
+            // The distance and the step share one square root: the same numbers as measuring the distance and then
+            // moving toward the target by 0.5 (a bill farther than 1 never snaps onto it).
+            Vector3 toTarget = target - at;
+            float distance = MathF.Sqrt(toTarget.LengthSquared());
+            if (distance > 1f)
             {
                 // A bill on its way is no tap target any more (a tap during the flight changes nothing), so it leaves
                 // the physics world instead of being moved through it every frame.
-                if (bill.TapArea is { Enabled: true } tapArea) tapArea.Enabled = false;
-                tfBill.Position = V3.Move(at, target, 0.5f);
+                if (!bill.OnItsWay)
+                {
+                    bill.OnItsWay = true;
+                    if (bill.TapArea is { Enabled: true } tapArea) tapArea.Enabled = false;
+                }
+                tfBill.Position = at + toTarget / distance * BillStep;
             }
             else
             {
@@ -117,14 +129,13 @@ public sealed class Chair : MB
         dollarsCount = 0f;
     }
 
-    private FlyingBill FlightAt(int i)
+    private ref FlyingBill FlightAt(int i)
     {
+        // A removal from the walk can leave the flight short of bills the customers added behind it.
+        while (flight.Count <= i) flight.Add(new FlyingBill(dollars[flight.Count]));
         GameObject bill = dollars[i];
-        if (i < flight.Count && ReferenceEquals(flight[i].Bill, bill)) return flight[i];
-        var seen = new FlyingBill(bill);
-        if (i < flight.Count) flight[i] = seen;
-        else flight.Add(seen);
-        return seen;
+        if (!ReferenceEquals(flight[i].Bill, bill)) flight[i] = new FlyingBill(bill);
+        return ref CollectionsMarshal.AsSpan(flight)[i];
     }
 
     /// <summary>Buys the chair when the player can pay.</summary>

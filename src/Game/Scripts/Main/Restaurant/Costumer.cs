@@ -153,12 +153,10 @@ public sealed class Costumer : MB
             if (pile.Count < PileCap && ls.dollarPf is { } bill)
             {
                 Transform anchor = chair.tf.GetChild(2);
+                // Made straight under the pile's anchor at the same world point: going through the level loader's
+                // object first (which sits at the origin, unturned and unscaled) only added a second reparenting.
                 for (int i = 0; i < MathF.Min(p, PileCap); i++)
-                {
-                    GameObject one = bill.Instantiate(at + new Vector3(1f, 0.4f + 0.12f * pile.Count, -0.4f), Quaternion.Identity, ls.tf);
-                    pile.Add(one);
-                    one.Transform.SetParent(anchor, worldPositionStays: true);
-                }
+                    pile.Add(bill.Instantiate(at + new Vector3(1f, 0.4f + 0.12f * pile.Count, -0.4f), Quaternion.Identity, anchor));
             }
             chair.dollarsCount += p;
         }
