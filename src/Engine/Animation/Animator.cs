@@ -17,6 +17,11 @@ public sealed class Animator : Behaviour
     private LocalPose rest;
     private bool restCaptured;
     private HashSet<string>? warned;
+    // Set when the last look found no transition to take: none can be until a parameter value, the state or the
+    // controller changes, or the state's time reaches openAt, the earliest exit time that held a transition back.
+    private bool settled;
+    private int settledVersion;
+    private float openAt;
 
     public AnimatorController? Controller
     {
@@ -91,7 +96,9 @@ public sealed class Animator : Behaviour
     public void SetFloat(string name, float value)
     {
         AnimatorParameter? p = Resolve(name, AnimatorParameterType.Float);
-        if (p is not null) floats[p.Index] = value;
+        if (p is null || BitConverter.SingleToInt32Bits(floats[p.Index]) == BitConverter.SingleToInt32Bits(value)) return;
+        floats[p.Index] = value;
+        settled = false;
     }
 
     public float GetFloat(string name)
@@ -116,6 +123,7 @@ public sealed class Animator : Behaviour
         base.RestoreAsBuilt(built);
         floats = Refill(ownFloats, floats);
         ints = Refill(ownInts, ints);
+        settled = false;
     }
 
     private static T[] Refill<T>(T[] own, T[] asBuilt)
@@ -144,7 +152,8 @@ public sealed class Animator : Behaviour
             if (state is null) return;
         }
         stateTime += dt * state.Speed;
-        AnimatorTransition? transition = FindTransition();
+        bool nothingOpened = settled && settledVersion == controller.Version && NormalizedTime < openAt;
+        AnimatorTransition? transition = nothingOpened ? null : FindTransition();
         if (transition is not null)
         {
             ConsumeTriggers(transition);
@@ -155,6 +164,7 @@ public sealed class Animator : Behaviour
 
     private AnimatorTransition? FindTransition()
     {
+        openAt = float.PositiveInfinity;
         var any = controller!.AnyStateTransitions;
         for (int i = 0; i < any.Count; i++)
         {
@@ -167,12 +177,19 @@ public sealed class Animator : Behaviour
         {
             if (CanTake(own[i])) return own[i];
         }
+        settled = true;
+        settledVersion = controller.Version;
         return null;
     }
 
     private bool CanTake(AnimatorTransition transition)
     {
-        if (transition.HasExitTime && NormalizedTime < transition.ExitTime) return false;
+        if (transition.HasExitTime && NormalizedTime < transition.ExitTime)
+        {
+            // Its conditions are left unread, as before: it is looked at again once its exit time comes.
+            openAt = MathF.Min(openAt, transition.ExitTime);
+            return false;
+        }
         var conditions = transition.Conditions;
         for (int i = 0; i < conditions.Count; i++)
         {
@@ -217,6 +234,7 @@ public sealed class Animator : Behaviour
         RestorePose();
         state = next;
         stateTime = 0f;
+        settled = false;
     }
 
     private void ApplyMotion()
@@ -246,9 +264,9 @@ public sealed class Animator : Behaviour
     /// <summary>Gives values to parameters added to the controller since the last look.</summary>
     private void SyncParameters()
     {
-        var declared = controller!.Parameters;
         int known = ints.Length;
-        if (known == declared.Count) return;
+        if (known == controller!.ParameterCount) return;
+        var declared = controller.Parameters;
         Array.Resize(ref floats, declared.Count);
         Array.Resize(ref ints, declared.Count);
         for (int i = known; i < declared.Count; i++)
@@ -261,7 +279,9 @@ public sealed class Animator : Behaviour
     private void SetInt(string name, int value, AnimatorParameterType type)
     {
         AnimatorParameter? p = Resolve(name, type);
-        if (p is not null) ints[p.Index] = value;
+        if (p is null || ints[p.Index] == value) return;
+        ints[p.Index] = value;
+        settled = false;
     }
 
     private int GetInt(string name, AnimatorParameterType type)

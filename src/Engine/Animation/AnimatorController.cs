@@ -19,7 +19,15 @@ public sealed class AnimatorController
 
     public string Name { get; }
 
+    /// <summary>Grows with every change of the parameters, states, transitions or their conditions.</summary>
+    internal int Version { get; private set; }
+
+    internal void Changed() => Version++;
+
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
+
+    // Read every frame: the list's own count, not through the interface.
+    internal int ParameterCount => parameters.Count;
 
     public IReadOnlyList<AnimatorState> States => states;
 
@@ -43,6 +51,7 @@ public sealed class AnimatorController
         var state = new AnimatorState(this, name, length, loop, motion);
         states.Add(state);
         statesByName.Add(name, state);
+        Changed();
         DefaultState ??= state;
         return state;
     }
@@ -50,8 +59,9 @@ public sealed class AnimatorController
     /// <summary>Adds a transition taken from whatever state is current.</summary>
     public AnimatorTransition AddAnyStateTransition(AnimatorState destination)
     {
-        var transition = new AnimatorTransition(null, destination);
+        var transition = new AnimatorTransition(this, null, destination);
         anyStateTransitions.Add(transition);
+        Changed();
         return transition;
     }
 
@@ -65,6 +75,7 @@ public sealed class AnimatorController
         var parameter = new AnimatorParameter(name, type, parameters.Count, defaultFloat, defaultInt);
         parameters.Add(parameter);
         parametersByName.Add(name, parameter);
+        Changed();
         return parameter;
     }
 

@@ -33,8 +33,9 @@ public sealed class AnimatorState
     /// <summary>Adds a transition from this state to <paramref name="destination"/>; add its conditions on the result.</summary>
     public AnimatorTransition To(AnimatorState destination)
     {
-        var transition = new AnimatorTransition(this, destination);
+        var transition = new AnimatorTransition(Controller, this, destination);
         transitions.Add(transition);
+        Controller.Changed();
         return transition;
     }
 

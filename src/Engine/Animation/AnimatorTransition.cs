@@ -12,9 +12,12 @@ public sealed class AnimatorTransition
     // found; one not yet declared is looked up again next time.
     private AnimatorParameter?[] found = [];
     private AnimatorController? foundIn;
+    private readonly AnimatorController owner;
+    private bool canTransitionToSelf;
 
-    internal AnimatorTransition(AnimatorState? source, AnimatorState destination)
+    internal AnimatorTransition(AnimatorController owner, AnimatorState? source, AnimatorState destination)
     {
+        this.owner = owner;
         Source = source;
         Destination = destination;
     }
@@ -32,11 +35,20 @@ public sealed class AnimatorTransition
     public float ExitTime { get; private set; }
 
     /// <summary>Lets a transition from any state restart the state it leads to.</summary>
-    public bool CanTransitionToSelf { get; set; }
+    public bool CanTransitionToSelf
+    {
+        get => canTransitionToSelf;
+        set
+        {
+            canTransitionToSelf = value;
+            owner.Changed();
+        }
+    }
 
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
     {
         conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        owner.Changed();
         return this;
     }
 
@@ -56,6 +68,7 @@ public sealed class AnimatorTransition
     {
         HasExitTime = true;
         ExitTime = normalizedTime;
+        owner.Changed();
         return this;
     }
 

@@ -21,6 +21,9 @@ public abstract class Behaviour : Component
     internal bool EnabledNotified { get; set; }
     internal bool PendingStart { get; set; }
 
+    /// <summary>When it joined its world's lists, counted from the world's first: they all keep this order.</summary>
+    internal long JoinOrder { get; set; }
+
     /// <summary>
     /// Set by a behaviour whose late step would change nothing until something from outside wakes it, and cleared by
     /// that; meanwhile the frame loop passes over it.

@@ -1,11 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace SushiBelt.Engine;
 
 /// <summary>A part of a scene object. Created through <see cref="GameObject.AddComponent{T}()"/>.</summary>
 public abstract class Component : EngineObject
 {
     private GameObject? owner;
+    // Kept on the copy a pooled template took, which puts its component back many times: found once, not each time.
+    // The copier leaves it out, so the live component never holds it.
+    internal Action<object, object>? FieldCopierOfCopy;
 
-    public GameObject GameObject => owner ?? throw new InvalidOperationException("The component is not attached to an object.");
+    public GameObject GameObject => owner ?? NotAttached();
 
     public Transform Transform => GameObject.Transform;
 
@@ -35,6 +40,10 @@ public abstract class Component : EngineObject
 
     internal bool IsAttached => owner is not null;
 
+    // Out of line, so the getter stays small enough to inline.
+    [DoesNotReturn]
+    private static GameObject NotAttached() => throw new InvalidOperationException("The component is not attached to an object.");
+
     internal void Attach(GameObject target) => owner = target;
 
     /// <summary>Called once when the component is added, before any lifecycle hook.</summary>
@@ -57,7 +66,7 @@ public abstract class Component : EngineObject
     }
 
     /// <summary>Puts every field back as <paramref name="built"/> holds it; <see cref="OnAttached"/> follows.</summary>
-    internal virtual void RestoreAsBuilt(Component built) => FieldCopier.For(GetType())(this, built);
+    internal virtual void RestoreAsBuilt(Component built) => (built.FieldCopierOfCopy ??= FieldCopier.For(GetType()))(this, built);
 
     /// <summary>Called after the owner's active-in-hierarchy state changed.</summary>
     internal virtual void OnActiveChanged()

@@ -234,7 +234,7 @@ public sealed class GameObject : EngineObject
         activeSelf = active;
         SurvivesSceneLoad = survives;
         components.Clear();
-        for (int i = 0; i < built.Length; i++) components.Add(built[i]);
+        components.AddRange(built);
         contactListenersStale = true;
     }
 

@@ -20,6 +20,10 @@ public sealed class Transform : Component
     private bool childrenStale;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
+    // The inverse of the world rotation, worked out on the first use after the rotation was: bills flying under one
+    // anchor each bring their new place into its space every frame.
+    private Quaternion inverseWorldRotation;
+    private bool inverseKnown;
     private Vector3 worldScale = Vector3.One;
     private int worldVersion;
     private long localStamp;
@@ -118,7 +122,7 @@ public sealed class Transform : Component
             UpdateWorld();
             return worldRotation;
         }
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * Normalised(value);
+        set => LocalRotation = Parent is null ? value : Parent.InverseRotation * Normalised(value);
     }
 
     /// <summary>World scale, ignoring skew from rotated non-uniform parents.</summary>
@@ -193,13 +197,28 @@ public sealed class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 point)
     {
         UpdateWorld();
-        Vector3 local = Vector3.Transform(point - worldPosition, Quaternion.Inverse(worldRotation));
+        Vector3 local = Vector3.Transform(point - worldPosition, InverseRotation);
         return Divide(local, worldScale);
+    }
+
+    /// <summary>The inverse of the world rotation, brought up to date first.</summary>
+    private Quaternion InverseRotation
+    {
+        get
+        {
+            UpdateWorld();
+            if (!inverseKnown)
+            {
+                inverseWorldRotation = Quaternion.Inverse(worldRotation);
+                inverseKnown = true;
+            }
+            return inverseWorldRotation;
+        }
     }
 
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, InverseRotation);
 
     /// <summary>Direction with scale applied, as for a point but without the position.</summary>
     public Vector3 TransformVector(Vector3 vector)
@@ -211,7 +230,7 @@ public sealed class Transform : Component
     public Vector3 InverseTransformVector(Vector3 vector)
     {
         UpdateWorld();
-        return Divide(Vector3.Transform(vector, Quaternion.Inverse(worldRotation)), worldScale);
+        return Divide(Vector3.Transform(vector, InverseRotation), worldScale);
     }
 
     public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>
@@ -270,7 +289,7 @@ public sealed class Transform : Component
         if (worldPositionStays)
         {
             localPosition = parent is null ? position : parent.InverseTransformPoint(position);
-            localRotation = parent is null ? rotation : Normalised(Quaternion.Inverse(parent.Rotation) * rotation);
+            localRotation = parent is null ? rotation : Normalised(parent.InverseRotation * rotation);
             localScale = parent is null ? scale : Divide(scale, parent.LossyScale);
         }
         MarkLocalChanged();
@@ -364,6 +383,7 @@ public sealed class Transform : Component
         // Every transform of the tree turns wholly stale here, so the children-stale mark copied back holds too.
         worldDirty = true;
         onlyPositionDirty = false;
+        inverseKnown = false;
         worldVersion = version + 1;
         localStamp = GameObject.World.NextTransformStamp();
         ParentStamp = localStamp;
@@ -434,6 +454,7 @@ public sealed class Transform : Component
 
     private void WorkOutWorld()
     {
+        if (!onlyPositionDirty) inverseKnown = false;
         if (Parent is null)
         {
             worldPosition = localPosition;
@@ -461,7 +482,8 @@ public sealed class Transform : Component
     private static Quaternion Normalised(Quaternion q)
     {
         float length = q.Length();
-        return length < 1e-12f || float.IsNaN(length) ? Quaternion.Identity : Quaternion.Normalize(q);
+        // Quaternion.Normalize's own division, without working the length out a second time.
+        return length < 1e-12f || float.IsNaN(length) ? Quaternion.Identity : (q.AsVector128() / length).AsQuaternion();
     }
 
     // A write of the value already held changes nothing, so it stales nothing and wakes no listener. Equal bits, not

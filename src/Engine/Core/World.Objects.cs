@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace SushiBelt.Engine;
 
 /// <summary>Destruction, scene loading and finding objects.</summary>
@@ -66,7 +68,7 @@ public sealed partial class World
         if (component is RectTransform or Graphic) UISystem.RectOrGraphicChanged(component);
         if (component is Behaviour b)
         {
-            behaviourDestroyed = true;
+            if (b.JoinOrder < firstDestroyedBehaviour) firstDestroyedBehaviour = b.JoinOrder;
             if (b.EnabledNotified)
             {
                 b.EnabledNotified = false;
@@ -90,14 +92,15 @@ public sealed partial class World
     {
         needsCompaction = false;
         CompactObjects();
-        if (behaviourDestroyed)
+        if (firstDestroyedBehaviour != long.MaxValue)
         {
-            behaviourDestroyed = false;
-            behaviours.RemoveAll(IsDestroyedBehaviour);
-            updaters.RemoveAll(IsDestroyedBehaviour);
-            fixedUpdaters.RemoveAll(IsDestroyedBehaviour);
-            lateUpdaters.RemoveAll(IsDestroyedBehaviour);
-            guiDrawers.RemoveAll(IsDestroyedBehaviour);
+            long from = firstDestroyedBehaviour;
+            firstDestroyedBehaviour = long.MaxValue;
+            DropDestroyed(behaviours, from);
+            DropDestroyed(updaters, from);
+            DropDestroyed(fixedUpdaters, from);
+            DropDestroyed(lateUpdaters, from);
+            DropDestroyed(guiDrawers, from);
         }
         if (parked.Count == 0) return;
         // Nothing may still point at a parked tree once it can come back as another copy.
@@ -117,17 +120,42 @@ public sealed partial class World
         int kept = firstDestroyedObject;
         firstDestroyedObject = int.MaxValue;
         if (kept >= objects.Count) return;
-        for (int i = kept; i < objects.Count; i++)
+        Span<GameObject> items = CollectionsMarshal.AsSpan(objects);
+        for (int i = kept; i < items.Length; i++)
         {
-            GameObject obj = objects[i];
+            GameObject obj = items[i];
             if (obj.IsDestroyed) continue;
             obj.ListIndex = kept;
-            objects[kept++] = obj;
+            items[kept++] = obj;
         }
-        objects.RemoveRange(kept, objects.Count - kept);
+        objects.RemoveRange(kept, items.Length - kept);
     }
 
     private static readonly Predicate<Behaviour> IsDestroyedBehaviour = static b => b.IsDestroyed;
+
+    /// <summary>
+    /// Drops the destroyed behaviours of a list in joining order, keeping the order: none that joined before
+    /// <paramref name="from"/> died since the last compaction, so the walk starts at the first that joined since.
+    /// </summary>
+    private static void DropDestroyed(List<Behaviour> list, long from)
+    {
+        Span<Behaviour> items = CollectionsMarshal.AsSpan(list);
+        int lo = 0, hi = items.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (items[mid].JoinOrder < from) lo = mid + 1;
+            else hi = mid;
+        }
+        int kept = lo;
+        while (kept < items.Length && !items[kept].IsDestroyed) kept++;
+        if (kept == items.Length) return;
+        for (int i = kept + 1; i < items.Length; i++)
+        {
+            if (!items[i].IsDestroyed) items[kept++] = items[i];
+        }
+        list.RemoveRange(kept, items.Length - kept);
+    }
 
     /// <summary>Loads <paramref name="name"/> in place of the current scene at the end of this frame.</summary>
     public void LoadScene(string name)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace SushiBelt.Engine;
 
 /// <summary>
@@ -24,9 +26,11 @@ public sealed partial class World
     private int constructionDepth;
     private string constructionSource = string.Empty;
     private bool needsCompaction;
-    // What the next compaction must walk: objects from this index of the list on, behaviour lists only if one died.
+    // What the next compaction must walk: objects from this index of the list on, and each behaviour list from the
+    // first behaviour that joined at or after the earliest joined of those that died (the lists keep joining order).
     private int firstDestroyedObject = int.MaxValue;
-    private bool behaviourDestroyed;
+    private long joinedBehaviours;
+    private long firstDestroyedBehaviour = long.MaxValue;
     private string? pendingScene;
     private readonly PreferenceSaveMonitor saveMonitor;
     private object? gameSlot;
@@ -58,7 +62,11 @@ public sealed partial class World
     }
 
     /// <summary>The world running on this thread.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world is current on this thread: call MakeCurrent.");
+    public static World Current => current ?? NoneCurrent();
+
+    // Out of line, so the getter stays small enough to inline.
+    [DoesNotReturn]
+    private static World NoneCurrent() => throw new InvalidOperationException("No world is current on this thread: call MakeCurrent.");
 
     public static World? CurrentOrNull => current;
 
@@ -230,6 +238,7 @@ public sealed partial class World
         joining?.Add(component);
         if (component is RectTransform or Graphic) UISystem.RectOrGraphicChanged(component);
         if (component is not Behaviour behaviour) return;
+        behaviour.JoinOrder = ++joinedBehaviours;
         behaviours.Add(behaviour);
         if (behaviour.Declares(LifecycleHook.Update)) updaters.Add(behaviour);
         if (behaviour.Declares(LifecycleHook.FixedUpdate)) fixedUpdaters.Add(behaviour);
@@ -343,27 +352,36 @@ public sealed partial class World
         pendingStart.Clear();
     }
 
-    /// <summary>Behaviours added while the hook runs wait for the next pass: they have not started yet.</summary>
+    /// <summary>
+    /// Behaviours added while the hook runs wait for the next pass: they have not started yet. One copy per hook, with
+    /// the hook's own method called straight from the walk; a hook that throws is logged and the walk goes on after it.
+    /// </summary>
     private void RunHook<THook>(List<Behaviour> declaring) where THook : struct, IFrameHook
     {
         int count = declaring.Count;
-        for (int i = 0; i < count; i++)
+        int i = 0;
+        bool inHook = false;
+        // One guarded stretch for the whole walk rather than one a call; it is entered again past a hook that threw.
+        while (i < count)
         {
-            Behaviour b = declaring[i];
-            if (b.Started && !THook.Rests(b) && b.IsActiveAndEnabled) Call<THook>(b);
-        }
-    }
-
-    // One copy per hook, with the hook's own method called straight from it.
-    private void Call<THook>(Behaviour b) where THook : struct, IFrameHook
-    {
-        try
-        {
-            THook.Run(b);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
+            try
+            {
+                for (; i < count; i++)
+                {
+                    Behaviour b = declaring[i];
+                    if (!b.Started || THook.Rests(b) || !b.IsActiveAndEnabled) continue;
+                    inHook = true;
+                    THook.Run(b);
+                    inHook = false;
+                }
+            }
+            // Only the hooks' own faults are caught, as when each call had its own guard.
+            catch (Exception e) when (inHook)
+            {
+                inHook = false;
+                Log.Exception(e);
+                i++;
+            }
         }
     }
 

@@ -70,7 +70,7 @@ internal sealed class PooledTree
         {
             List<Transform> list = objects[i].Transform.ChildList;
             list.Clear();
-            for (int j = 0; j < children[i].Length; j++) list.Add(children[i][j]);
+            list.AddRange(children[i]);
         }
         for (int i = 0; i < objects.Length; i++) objects[i].RefreshActiveAsBuilt();
         for (int i = 0; i < joinOrder.Length; i++)

@@ -13,6 +13,7 @@ public sealed class AnimatorTests
     private readonly AnimatorState idle;
     private readonly AnimatorState walk;
     private readonly AnimatorState catchState;
+    private readonly AnimatorState staged;
     private readonly Animator animator;
 
     public AnimatorTests()
@@ -25,7 +26,7 @@ public sealed class AnimatorTests
         idle = controller.AddState("Idle");
         walk = controller.AddState("Walk", length: 1f, loop: true, motion: StateMotions.Bob(0.2f));
         catchState = controller.AddState("Catch", length: 0.5f);
-        AnimatorState staged = controller.AddState("Staged");
+        staged = controller.AddState("Staged");
         AnimatorState fast = controller.AddState("Fast");
         idle.To(walk).If("Move");
         walk.To(idle).IfNot("Move");
@@ -166,6 +167,43 @@ public sealed class AnimatorTests
         animator.SetBool("Late", true);
         host.Frame();
         Assert.Equal("Walk", animator.CurrentStateName);
+    }
+
+    // Edits made while the animator sits in Idle with nothing to take; the transition they open is taken in the next frame.
+    public static TheoryData<string, Action<AnimatorTests>, string, float> ControllerEdits => new()
+    {
+        { "a transition from the current state", t => t.idle.To(t.walk), "Walk", 0f },
+        { "a transition from any state", t => t.controller.AddAnyStateTransition(t.catchState), "Catch", 0f },
+        { "a parameter declared true that a transition waited for", t => { t.idle.To(t.walk).If("Late"); t.host.Frame(); t.controller.AddBool("Late", true); }, "Walk", 0f },
+        { "a self transition allowed", t => t.controller.AddAnyStateTransition(t.idle).CanTransitionToSelf = true, "Idle", 0f },
+        { "an exit time reached with its condition long true", t => { t.animator.SetInteger("Stage", 5); t.idle.To(t.staged).AfterExitTime(1.5f).Greater("Stage", 4f); t.host.RunFrames(6); Assert.Equal("Idle", t.animator.CurrentStateName); }, "Staged", 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ControllerEdits))]
+    public void An_animator_with_nothing_to_take_looks_again_when_its_controller_or_time_opens_a_transition(
+        string edit, Action<AnimatorTests> change, string expected, float normalizedTime)
+    {
+        _ = edit;
+        host.RunFrames(4);
+        change(this);
+        host.Frame();
+        Assert.Equal(expected, animator.CurrentStateName);
+        Assert.Equal(normalizedTime, animator.NormalizedTime);
+    }
+
+    [Fact]
+    public void Setting_a_parameter_to_the_value_it_holds_changes_nothing_and_a_new_value_still_counts()
+    {
+        host.RunFrames(2);
+        animator.SetBool("Move", false);
+        animator.SetFloat("Blend", 0f);
+        animator.SetInteger("Stage", 0);
+        host.RunFrames(2);
+        Assert.Equal("Idle", animator.CurrentStateName);
+        animator.SetFloat("Blend", 0.75f);
+        host.Frame();
+        Assert.Equal("Fast", animator.CurrentStateName);
     }
 
     [Fact]

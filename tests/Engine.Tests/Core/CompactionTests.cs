@@ -66,6 +66,47 @@ public sealed class CompactionTests
         Assert.Equal(Names("counted"), Living());
     }
 
+    // Frames of "+name" (a behaviour joins) and "-name" (its object is destroyed), after "a b c d e" joined in order.
+    // They are all copies of a pooled template, so a dead one left in a walk would come back there as a new one.
+    [Theory]
+    [InlineData("-d | -b", "a c e")]
+    [InlineData("-e -a", "b c d")]
+    [InlineData("-b -d | +f | -c +g", "a e f g")]
+    [InlineData("-b -d | | +f +g", "a c e f g")]
+    [InlineData("+f -f | -a", "b c d e")]
+    [InlineData("-a -b -c -d -e | +f", "f")]
+    [InlineData("-c | +f | -f -a", "b d e")]
+    public void Every_frame_hook_walks_the_living_behaviours_in_joining_order_after_destructions(string frames, string expected)
+    {
+        Recorder.Sink = [];
+        var template = new Template("Recorded", static () => new GameObject("recorded").AddComponent<Recorder>().GameObject, pooled: true);
+        var byName = new Dictionary<string, GameObject>();
+        GameObject Make(string name)
+        {
+            GameObject made = template.Instantiate();
+            made.Name = name;
+            return made;
+        }
+        foreach (string name in Names("a b c d e")) byName[name] = Make(name);
+        var host = new HeadlessHost(world, 0.02f);
+        host.Frame();
+        foreach (string frame in frames.Split('|'))
+        {
+            foreach (string step in Names(frame))
+            {
+                string name = step[1..];
+                if (step[0] == '+') byName[name] = Make(name);
+                else world.Destroy(byName[name]);
+            }
+            host.Frame();
+        }
+        Recorder.Sink.Clear();
+        host.Frame();
+
+        foreach (string hook in new[] { "FixedUpdate", "Update", "LateUpdate" })
+            Assert.Equal(Names(expected), Recorder.Sink.Where(line => line.EndsWith($".{hook}", StringComparison.Ordinal)).Select(line => line[..line.IndexOf('.')]).ToList());
+    }
+
     private static int Updates(Recorder recorder) => recorder.Journal.Count(line => line == "counted.Update");
 
     private Dictionary<string, GameObject> Make(string made)

@@ -27,6 +27,68 @@ public sealed class HierarchyTests
         Near(new Vector3(2, 2, 2), child.LossyScale);
     }
 
+    // Rotations are kept normalised to the bit, as the library normalises them; nothing left is read as none.
+    [Theory]
+    [InlineData(0.1f, 0.2f, 0.3f, 0.9f)]
+    [InlineData(3f, -4f, 12f, 0.5f)]
+    [InlineData(1e-3f, 2e-3f, -5e-4f, 7e-4f)]
+    [InlineData(0f, 0f, 0f, -2f)]
+    [InlineData(0.70710677f, 0f, 0.70710677f, 0f)]
+    [InlineData(1e-7f, 0f, 0f, 1e-7f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    public void Rotations_are_normalised_as_the_library_normalises_them(float x, float y, float z, float w)
+    {
+        var q = new Quaternion(x, y, z, w);
+        var parent = new GameObject("parent").Transform;
+        parent.Rotation = Rotation.Euler(10f, 20f, 30f);
+        var child = new GameObject("child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        child.LocalRotation = q;
+
+        Quaternion expected = q.Length() < 1e-12f ? Quaternion.Identity : Quaternion.Normalize(q);
+        Assert.Equal(Bits(expected), Bits(child.LocalRotation));
+        Assert.Equal(Bits(Quaternion.Normalize(parent.Rotation * expected)), Bits(child.Rotation));
+    }
+
+    private static (int, int, int, int) Bits(Quaternion q) =>
+        (BitConverter.SingleToInt32Bits(q.X), BitConverter.SingleToInt32Bits(q.Y), BitConverter.SingleToInt32Bits(q.Z), BitConverter.SingleToInt32Bits(q.W));
+
+    public static TheoryData<string, Action<Transform, Transform>> PoseChanges => new()
+    {
+        { "turned", (grand, parent) => parent.LocalRotation = Rotation.Euler(0f, 40f, 10f) },
+        { "turned from above", (grand, parent) => grand.Rotation = Rotation.Euler(25f, 0f, 0f) },
+        { "moved only", (grand, parent) => parent.LocalPosition = new Vector3(-3f, 1f, 2f) },
+        { "moved from above", (grand, parent) => grand.Position = new Vector3(0f, 9f, 0f) },
+        { "rescaled", (grand, parent) => parent.LocalScale = new Vector3(1f, 3f, 0.5f) },
+        { "taken from its parent", (grand, parent) => parent.SetParent(null) },
+        { "turned and moved", (grand, parent) => { parent.Rotation = Rotation.Euler(0f, -70f, 0f); parent.Position += Vector3.UnitX; } },
+    };
+
+    // The inverse rotation is kept between uses: every change of the world rotation, here or above, must renew it.
+    [Theory]
+    [MemberData(nameof(PoseChanges))]
+    public void Bringing_points_into_a_transforms_space_follows_every_change_of_its_pose(string change, Action<Transform, Transform> apply)
+    {
+        _ = change;
+        var grand = new GameObject("grand").Transform;
+        grand.Rotation = Rotation.Euler(0f, 30f, 0f);
+        var parent = new GameObject("parent").Transform;
+        parent.SetParent(grand, worldPositionStays: false);
+        parent.LocalPosition = new Vector3(1f, 2f, 3f);
+        parent.LocalRotation = Rotation.Euler(10f, 0f, 5f);
+        parent.LocalScale = new Vector3(2f, 2f, 4f);
+        var point = new Vector3(4f, -1f, 7f);
+        _ = parent.InverseTransformPoint(point);
+
+        apply(grand, parent);
+        Vector3 local = Vector3.Transform(point - parent.Position, Quaternion.Inverse(parent.Rotation));
+        Vector3 scale = parent.LossyScale;
+        var expected = new Vector3(local.X / scale.X, local.Y / scale.Y, local.Z / scale.Z);
+
+        Assert.Equal(expected, parent.InverseTransformPoint(point));
+        Assert.Equal(Vector3.Transform(Vector3.UnitZ, Quaternion.Inverse(parent.Rotation)), parent.InverseTransformDirection(Vector3.UnitZ));
+    }
+
     [Fact]
     public void Reparenting_keeps_the_world_place_unless_asked_not_to()
     {

@@ -17,7 +17,7 @@ public static class TreeFingerprint
 {
     private static readonly HashSet<string> Bookkeeping =
     [
-        "worldVersion", "localStamp", "<ParentStamp>k__BackingField", "<ListIndex>k__BackingField", "syncedVersion", "seenVersion", "seenStamp", "<Id>k__BackingField", "<SyncOrder>k__BackingField",
+        "worldVersion", "localStamp", "<ParentStamp>k__BackingField", "<ListIndex>k__BackingField", "syncedVersion", "seenVersion", "seenStamp", "<Id>k__BackingField", "<SyncOrder>k__BackingField", "<JoinOrder>k__BackingField",
         "<SushiBelt.Engine.ISceneListed.SceneIndex>k__BackingField", "declaredHooks", "waking", "spare",
     ];
 
