@@ -5,8 +5,10 @@ namespace SushiBelt.WindowHost;
 
 /// <summary>
 /// Collects the primary button's presses and releases seen between two frames, in order, and hands them to the
-/// world at the next frame: a press and release that both fell between frames arrive as a tap, so short clicks
-/// are never lost.
+/// world at the next frames: a release that follows a press handed over in the same frame waits for the next
+/// frame, so a click shorter than a frame (a touchpad tap) is never lost and still goes down in one frame and up in
+/// a later one, as a held click does. Widgets that close on a press elsewhere would otherwise see the press of the
+/// very click that opened them.
 /// </summary>
 internal sealed class PointerEdges
 {
@@ -39,18 +41,17 @@ internal sealed class PointerEdges
 
     public void Deliver(InputState input)
     {
-        for (int i = 0; i < edges.Count; i++)
+        int delivered = 0;
+        bool pressed = false;
+        for (; delivered < edges.Count; delivered++)
         {
-            (Vector2 at, bool down) = edges[i];
-            if (down && i + 1 < edges.Count && !edges[i + 1].Down)
-            {
-                input.Tap(at);
-                i++;
-                continue;
-            }
+            (Vector2 at, bool down) = edges[delivered];
+            if (!down && pressed) break;
             input.SetPointer(at, down);
+            pressed |= down;
         }
-        edges.Clear();
-        input.SetPointer(position, held);
+        edges.RemoveRange(0, delivered);
+        // A release still waiting keeps the button down where it was pressed until the next frame.
+        if (edges.Count == 0) input.SetPointer(position, held);
     }
 }

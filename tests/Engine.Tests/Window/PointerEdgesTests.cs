@@ -12,19 +12,21 @@ public class PointerEdgesTests
     public PointerEdgesTests() => world.MakeCurrent();
 
     [Fact]
-    public void A_click_shorter_than_a_frame_arrives_as_a_press_and_release_in_one_frame()
+    public void A_click_shorter_than_a_frame_goes_down_in_one_frame_and_up_in_the_next()
     {
         edges.Observe(At, pressed: true, released: false);
-        edges.Observe(At, pressed: false, released: true);
+        edges.Observe(At + Vector2.One, pressed: false, released: true);
 
         Frame();
-
-        Assert.True(world.Input.PointerDown);
-        Assert.True(world.Input.PointerUp);
+        Assert.Equal((true, false, true), (world.Input.PointerDown, world.Input.PointerUp, world.Input.PointerHeld));
         Assert.Equal(At, world.Input.PointerPosition);
+
         Frame();
-        Assert.False(world.Input.PointerHeld);
-        Assert.False(world.Input.PointerDown);
+        Assert.Equal((false, true, false), (world.Input.PointerDown, world.Input.PointerUp, world.Input.PointerHeld));
+        Assert.Equal(At + Vector2.One, world.Input.PointerPosition);
+
+        Frame();
+        Assert.Equal((false, false, false), (world.Input.PointerDown, world.Input.PointerUp, world.Input.PointerHeld));
     }
 
     [Fact]
@@ -62,20 +64,24 @@ public class PointerEdgesTests
     }
 
     [Theory]
-    // Edges as the X server reports them between two frames: D press, U release. A tap is held for its one frame.
-    [InlineData("DU", true, true, true)]
-    [InlineData("D", true, false, true)]
-    [InlineData("U", false, false, false)]
-    [InlineData("DD", true, false, true)]
-    [InlineData("DUDU", true, true, true)]
-    [InlineData("", false, false, false)]
-    public void Ordered_edges_between_frames_reach_the_world_as_one_press_and_release(string sequence, bool down, bool up, bool held)
+    // Edges as the X server reports them between two frames: D press, U release; then what each of the next frames
+    // shows as down, up, held. A release never shares a frame with the press before it.
+    [InlineData("DU", "D-H", "-U-")]
+    [InlineData("D", "D-H", "--H")]
+    [InlineData("U", "---", "---")]
+    [InlineData("DD", "D-H", "--H")]
+    [InlineData("DUDU", "D-H", "DUH", "-U-", "---")]
+    [InlineData("", "---", "---")]
+    public void Ordered_edges_between_frames_reach_the_world_one_press_and_release_a_frame(string sequence, params string[] frames)
     {
         foreach (char edge in sequence) edges.Edge(At, down: edge == 'D');
 
-        Frame();
-
-        Assert.Equal((down, up, held), (world.Input.PointerDown, world.Input.PointerUp, world.Input.PointerHeld));
+        foreach (string expected in frames)
+        {
+            Frame();
+            string seen = $"{(world.Input.PointerDown ? 'D' : '-')}{(world.Input.PointerUp ? 'U' : '-')}{(world.Input.PointerHeld ? 'H' : '-')}";
+            Assert.Equal(expected, seen);
+        }
     }
 
     private void Frame()
