@@ -96,7 +96,7 @@ public sealed class Animator : Behaviour
     public void SetFloat(string name, float value)
     {
         AnimatorParameter? p = Resolve(name, AnimatorParameterType.Float);
-        if (p is null || BitConverter.SingleToInt32Bits(floats[p.Index]) == BitConverter.SingleToInt32Bits(value)) return;
+        if (p is null || Bits.Same(floats[p.Index], value)) return;
         floats[p.Index] = value;
         settled = false;
     }

@@ -63,7 +63,8 @@ public sealed class Transform : Component
                 Log.Warning($"Ignored a non-finite position for {Name}.");
                 return;
             }
-            if (SameBits(value, localPosition)) return;
+            // A write of the value already held changes nothing: it stales nothing and wakes no listener.
+            if (Bits.Same(value, localPosition)) return;
             localPosition = value;
             MarkLocalChanged(positionOnly: true);
         }
@@ -75,7 +76,7 @@ public sealed class Transform : Component
         set
         {
             Quaternion normalised = Normalised(value);
-            if (SameBits(normalised, localRotation)) return;
+            if (Bits.Same(normalised, localRotation)) return;
             localRotation = normalised;
             MarkLocalChanged();
         }
@@ -91,7 +92,7 @@ public sealed class Transform : Component
                 Log.Warning($"Ignored a non-finite scale for {Name}.");
                 return;
             }
-            if (SameBits(value, localScale)) return;
+            if (Bits.Same(value, localScale)) return;
             localScale = value;
             MarkLocalChanged();
         }
@@ -485,14 +486,6 @@ public sealed class Transform : Component
         // Quaternion.Normalize's own division, without working the length out a second time.
         return length < 1e-12f || float.IsNaN(length) ? Quaternion.Identity : (q.AsVector128() / length).AsQuaternion();
     }
-
-    // A write of the value already held changes nothing, so it stales nothing and wakes no listener. Equal bits, not
-    // equal numbers: -0 and +0 compare equal but divide differently.
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
-
-    private static bool SameBits(Quaternion a, Quaternion b) =>
-        Vector128.EqualsAll(a.AsVector128().AsInt32(), b.AsVector128().AsInt32());
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

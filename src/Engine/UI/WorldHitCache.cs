@@ -47,9 +47,5 @@ internal sealed class WorldHitCache
     }
 
     // Equal bits, so a ray that differs only in the sign of a zero counts as another one.
-    private static bool Same(in Ray a, in Ray b) =>
-        BitEquals(a.Origin.X, b.Origin.X) && BitEquals(a.Origin.Y, b.Origin.Y) && BitEquals(a.Origin.Z, b.Origin.Z) &&
-        BitEquals(a.Direction.X, b.Direction.X) && BitEquals(a.Direction.Y, b.Direction.Y) && BitEquals(a.Direction.Z, b.Direction.Z);
-
-    private static bool BitEquals(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+    private static bool Same(in Ray a, in Ray b) => Bits.Same(a.Origin, b.Origin) && Bits.Same(a.Direction, b.Direction);
 }

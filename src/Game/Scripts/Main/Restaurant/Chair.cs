@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
@@ -92,23 +91,14 @@ public sealed class Chair : MB
         Vector3 target = CounterPoint();
         for (int i = 0; i < dollars.Count; i++)
         {
-            ref FlyingBill bill = ref FlightAt(i);
-            Transform tfBill = bill.Transform;
-            Vector3 at = tfBill.Position;
-            // The distance and the step share one square root: the same numbers as measuring the distance and then
-            // moving toward the target by 0.5 (a bill farther than 1 never snaps onto it).
-            Vector3 toTarget = target - at;
-            float distance = MathF.Sqrt(toTarget.LengthSquared());
-            if (distance > 1f)
+            FlyingBill bill = FlightAt(i);
+            Vector3 at = bill.Transform.Position;
+            if (Vector3.Distance(at, target) > 1f)
             {
                 // A bill on its way is no tap target any more (a tap during the flight changes nothing), so it leaves
                 // the physics world instead of being moved through it every frame.
-                if (!bill.OnItsWay)
-                {
-                    bill.OnItsWay = true;
-                    if (bill.TapArea is { Enabled: true } tapArea) tapArea.Enabled = false;
-                }
-                tfBill.Position = at + toTarget / distance * BillStep;
+                if (bill.TapArea is { Enabled: true } tapArea) tapArea.Enabled = false;
+                bill.Transform.Position = V3.Move(at, target, BillStep);
             }
             else
             {
@@ -129,13 +119,13 @@ public sealed class Chair : MB
         dollarsCount = 0f;
     }
 
-    private ref FlyingBill FlightAt(int i)
+    private FlyingBill FlightAt(int i)
     {
         // A removal from the walk can leave the flight short of bills the customers added behind it.
         while (flight.Count <= i) flight.Add(new FlyingBill(dollars[flight.Count]));
         GameObject bill = dollars[i];
         if (!ReferenceEquals(flight[i].Bill, bill)) flight[i] = new FlyingBill(bill);
-        return ref CollectionsMarshal.AsSpan(flight)[i];
+        return flight[i];
     }
 
     /// <summary>Buys the chair when the player can pay.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.Intrinsics;
 using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
@@ -100,7 +99,7 @@ public sealed class Costumer : MB
     private Quaternion CanvasFacing()
     {
         Quaternion turn = tf.Rotation;
-        if (!facingKnown || !Vector128.EqualsAll(turn.AsVector128().AsInt32(), facingFor.AsVector128().AsInt32()))
+        if (!facingKnown || !Bits.Same(turn, facingFor))
         {
             facingFor = turn;
             facing = Rotation.Euler(45f, -130f - Rotation.ToEuler(turn).Y, 0f);

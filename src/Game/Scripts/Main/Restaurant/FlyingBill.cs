@@ -3,7 +3,7 @@ using SushiBelt.Engine;
 namespace SushiBelt.Game;
 
 /// <summary>A bill of a chair's pile with what its flight touches every frame, looked up once.</summary>
-internal struct FlyingBill(GameObject bill)
+internal readonly struct FlyingBill(GameObject bill)
 {
     public GameObject Bill { get; } = bill;
 
@@ -11,7 +11,4 @@ internal struct FlyingBill(GameObject bill)
 
     /// <summary>The collider the tap ray finds the bill by; a bill keeps the same one for its whole life.</summary>
     public Collider? TapArea { get; } = bill.GetComponent<Collider>();
-
-    /// <summary>The bill has left the pile and its tap area is off: nothing turns it on again while it flies.</summary>
-    public bool OnItsWay { get; set; }
 }
