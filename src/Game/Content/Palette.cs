@@ -20,6 +20,7 @@ public static class Palette
     public static readonly Color HintText = new(0.45f, 0.5f, 0.6f);
     public static readonly Color HudBar = new(0.1f, 0.15f, 0.25f, 0.55f);
     public static readonly Color Panel = new(0.11f, 0.15f, 0.24f, 0.9f);
+    public static readonly Color SolidPanel = new(0.11f, 0.15f, 0.24f);
     public static readonly Color Field = new(0.2f, 0.26f, 0.38f);
     public static readonly Color Sand = new(0.9f, 0.8f, 0.55f);
     public static readonly Color Palm = new(0.25f, 0.68f, 0.3f);

@@ -32,8 +32,8 @@ internal static class StationPanels
                 (perFish = new UiText("MoneySecTxt", "0/Fish") { TopLeftAt = new(3f, 49f), Size = new(88f, 18f), FontSize = 15 }),
                 Button("OpenFisher", new(3f, 70f), new(43f, 21f), Palette.Ocean, new UiText("Label", "Fisher") { Span = UiNode.Whole, FontSize = 14 }),
                 Button("OpenChef", new(48f, 70f), new(43f, 21f), Palette.Salmon, new UiText("Label", "Chef") { Span = UiNode.Whole, FontSize = 14 }),
-                (fisher = Upgrade("CanvasFisherUpgrade", "Fisher")),
-                (cook = Upgrade("CanvasChefUpgrade", "Chef")),
+                (fisher = Upgrade("CanvasFisherUpgrade", "Fisher", "Faster catch")),
+                (cook = Upgrade("CanvasChefUpgrade", "Chef", string.Empty)),
             },
         };
         moneySec = perFish;
@@ -47,20 +47,22 @@ internal static class StationPanels
     /// "TimeTxt", the "Money" icon with "CostTxt" over the button, and "MaxTxt", shown instead at the top level.
     /// </summary>
     // Opened under the info panel: above it, the first stations' panels would cover the money counter and the
-    // restaurant's orders.
-    private static UiNode Upgrade(string name, string title) => new UiNode(name)
+    // restaurant's orders. The fisher's "IncomeTxt" is never written by its panel, so it keeps the caption saying
+    // what the purchase does; the chef's is overwritten with the income per fish.
+    private static UiNode Upgrade(string name, string title, string caption) => new UiNode(name)
     {
         Anchor = Anchors.Bottom, At = new(0f, -104f), Size = new(132f, 100f), Active = false,
         Children =
         {
             new UiPanel("Body")
             {
-                Span = UiNode.Whole, Color = Palette.Panel,
+                // Opaque: the panel opens over the station's own figures.
+                Span = UiNode.Whole, Color = Palette.SolidPanel,
                 Children =
                 {
                     new UiText("LevelTxt", title) { TopLeftAt = new(4f, 2f), Size = new(124f, 20f), FontSize = 16, Color = Palette.Gold },
                     Button("Button", new(4f, 70f), new(124f, 26f), Palette.Wasabi, null),
-                    new UiText("IncomeTxt", string.Empty) { TopLeftAt = new(4f, 24f), Size = new(124f, 20f), FontSize = 15 },
+                    new UiText("IncomeTxt", caption) { TopLeftAt = new(4f, 24f), Size = new(124f, 20f), FontSize = 15 },
                     new UiText("TimeTxt", string.Empty) { TopLeftAt = new(4f, 46f), Size = new(124f, 20f), FontSize = 15, Color = Palette.MutedText },
                     new UiPanel("Money") { TopLeftAt = new(12f, 76f), Size = new(14f, 14f), Color = Palette.Gold },
                     new UiText("CostTxt", string.Empty) { TopLeftAt = new(30f, 70f), Size = new(94f, 26f), FontSize = 20 },
