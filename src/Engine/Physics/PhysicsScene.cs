@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
@@ -23,8 +22,8 @@ public sealed class PhysicsScene
 
     private readonly List<Collider> colliders = new(256);
     private readonly List<Rigidbody> bodies = new(256);
-    private readonly List<Collider> collidersToSync = new(64);
-    private readonly List<Rigidbody> bodiesToSync = new(64);
+    private readonly SyncQueue<Collider, ColliderSyncKey> collidersToSync = new();
+    private readonly SyncQueue<Rigidbody, BodySyncKey> bodiesToSync = new();
     private readonly List<Collider> triggerColliders = new(32);
     private readonly List<RigidBody> outOfTree = new(16);
     private readonly Dictionary<ulong, Collider> shapeOwners = new(256);
@@ -259,7 +258,7 @@ public sealed class PhysicsScene
     {
         if (bodyRemovedSinceSync) DropDestroyedBodies();
         if (colliderRemovedSinceSync) DropDestroyedColliders();
-        SyncQueueOrder.Sort(CollectionsMarshal.AsSpan(bodiesToSync));
+        bodiesToSync.Sort();
         for (int i = 0; i < bodiesToSync.Count; i++)
         {
             Rigidbody body = bodiesToSync[i];
@@ -267,7 +266,7 @@ public sealed class PhysicsScene
             if (!body.IsDestroyed) body.SyncPose();
         }
         bodiesToSync.Clear();
-        SyncQueueOrder.Sort(CollectionsMarshal.AsSpan(collidersToSync));
+        collidersToSync.Sort();
         for (int i = 0; i < collidersToSync.Count; i++)
         {
             Collider collider = collidersToSync[i];
