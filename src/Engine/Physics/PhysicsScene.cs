@@ -31,6 +31,7 @@ public sealed class PhysicsScene
     private readonly ContactTable triggers = new(collisions: false);
     private int[] treeStack = new int[64];
     private IDynamicTreeProxy[] treeHits = new IDynamicTreeProxy[32];
+    private ContactOwners[] contactOwners = new ContactOwners[64];
     private readonly DynamicTree.RayCastFilterPre rayCandidateFilter;
     private readonly DynamicTree.RayCastFilterPost rayHitFilter;
     private JitterWorld? jitter;
@@ -372,11 +373,12 @@ public sealed class PhysicsScene
     private void FindCollisions()
     {
         Span<ContactData> contacts = jitter!.RawData.Contacts;
+        if (contactOwners.Length < contacts.Length) Array.Resize(ref contactOwners, Math.Max(contacts.Length, contactOwners.Length * 2));
         for (int i = 0; i < contacts.Length; i++)
         {
             ref ContactData data = ref contacts[i];
             if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
-            if (!shapeOwners.TryGetValue(data.Key.Key1, out Collider? a) || !shapeOwners.TryGetValue(data.Key.Key2, out Collider? b)) continue;
+            if (!contactOwners[i].Find(data.Key, shapeOwners, out Collider? a, out Collider? b)) continue;
             // Jitter's normal pushes body 2 away from body 1.
             bool aIsBody1 = a.Shape!.RigidBody.Handle == data.Body1;
             Vector3 normal = ContactNormal(ref data);
