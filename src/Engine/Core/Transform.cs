@@ -25,6 +25,10 @@ public sealed class Transform : Component
     private Quaternion inverseWorldRotation;
     private bool inverseKnown;
     private Vector3 worldScale = Vector3.One;
+    // Worked out with the world rotation and scale: most parents are neither turned nor scaled, and then the points
+    // under them skip the rotation and the scale, which would leave them as they are.
+    private bool worldUnturned = true;
+    private bool worldUnscaled = true;
     private int worldVersion;
     private long localStamp;
     // Most transforms with listeners have one (a collider or a body): it needs no list.
@@ -192,15 +196,32 @@ public sealed class Transform : Component
     public Vector3 TransformPoint(Vector3 point)
     {
         UpdateWorld();
-        return worldPosition + Vector3.Transform(point * worldScale, worldRotation);
+        return worldPosition + PlacedUnder(point);
     }
 
     public Vector3 InverseTransformPoint(Vector3 point)
     {
         UpdateWorld();
-        Vector3 local = Vector3.Transform(point - worldPosition, InverseRotation);
-        return Divide(local, worldScale);
+        Vector3 offset = point - worldPosition;
+        if (worldUnscaled && worldUnturned && UnmovedByIdentity(offset)) return offset;
+        Vector3 local = Vector3.Transform(offset, InverseRotation);
+        return worldUnscaled ? local : Divide(local, worldScale);
     }
+
+    /// <summary>A local point of this transform, scaled and turned as this pose does, before the position is added.</summary>
+    private Vector3 PlacedUnder(Vector3 point)
+    {
+        Vector3 scaled = worldUnscaled ? point : point * worldScale;
+        return worldUnturned && UnmovedByIdentity(scaled) ? scaled : Vector3.Transform(scaled, worldRotation);
+    }
+
+    /// <summary>
+    /// Whether turning by the identity gives back these very bits: each coordinate times one plus the others times
+    /// zero is the coordinate itself, unless it is a zero (the products can turn its sign) or not finite (infinity
+    /// times zero). Subnormals take the full way too, to be safe.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool UnmovedByIdentity(Vector3 v) => float.IsNormal(v.X) && float.IsNormal(v.Y) && float.IsNormal(v.Z);
 
     /// <summary>The inverse of the world rotation, brought up to date first.</summary>
     private Quaternion InverseRotation
@@ -461,6 +482,7 @@ public sealed class Transform : Component
             worldPosition = localPosition;
             worldRotation = localRotation;
             worldScale = localScale;
+            if (!onlyPositionDirty) NoteKinds();
         }
         else
         {
@@ -470,11 +492,19 @@ public sealed class Transform : Component
             {
                 worldRotation = Normalised(Parent.worldRotation * localRotation);
                 worldScale = Parent.worldScale * localScale;
+                NoteKinds();
             }
-            worldPosition = Parent.worldPosition + Vector3.Transform(localPosition * Parent.worldScale, Parent.worldRotation);
+            worldPosition = Parent.worldPosition + Parent.PlacedUnder(localPosition);
         }
         worldDirty = false;
         onlyPositionDirty = false;
+    }
+
+    // Compared as numbers: a zero of either sign is still a zero in the rotation's products.
+    private void NoteKinds()
+    {
+        worldUnturned = worldRotation.X == 0f && worldRotation.Y == 0f && worldRotation.Z == 0f && worldRotation.W == 1f;
+        worldUnscaled = worldScale == Vector3.One;
     }
 
     private static Vector3 Divide(Vector3 v, Vector3 by) =>

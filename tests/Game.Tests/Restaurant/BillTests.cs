@@ -91,4 +91,46 @@ public sealed class BillTests
             Assert.Equal(!flies && bill == fresh, bill.GetComponent<Collider>()!.Enabled);
         }
     }
+
+    public enum AnchorPose { AsBuilt, Turned, TurnedAndUnevenlyScaled, NoAnchor }
+
+    [Theory]
+    [InlineData(AnchorPose.AsBuilt)]
+    [InlineData(AnchorPose.Turned)]
+    [InlineData(AnchorPose.TurnedAndUnevenlyScaled)]
+    [InlineData(AnchorPose.NoAnchor)]
+    public void A_flying_bill_takes_to_the_bit_the_steps_of_a_bill_moved_through_its_own_world_place(AnchorPose pose)
+    {
+        var rig = new DiningRig(restaurantDeploys: false);
+        Chair chair = rig.Chairs[0];
+        Transform anchor = chair.tf.GetChild(2);
+        if (pose is AnchorPose.Turned or AnchorPose.TurnedAndUnevenlyScaled) anchor.LocalRotation = Rotation.Euler(11f, 37f, -23f);
+        if (pose is AnchorPose.TurnedAndUnevenlyScaled) anchor.LocalScale = new Vector3(0.7f, 1.3f, 2.1f);
+        Transform? parent = pose is AnchorPose.NoAnchor ? null : anchor;
+        Vector3 start = chair.tf.Position + new Vector3(7.3f, 4.1f, -5.9f);
+        var bill = new GameObject("Bill");
+        var twin = new GameObject("Twin");
+        bill.Transform.SetParent(parent);
+        twin.Transform.SetParent(parent);
+        bill.Transform.Position = twin.Transform.Position = start;
+        chair.dollars.Add(bill);
+        chair.isCollectDollar = true;
+        // No camera in the rig: the bills fly to the chair itself.
+        Vector3 target = chair.tf.Position;
+        int frames = 0;
+        while (Vector3.Distance(twin.Transform.Position, target) > 1f)
+        {
+            twin.Transform.Position = V3.Move(twin.Transform.Position, target, 0.5f);
+            rig.Host.Frame();
+            frames++;
+            Assert.Equal(Exact(twin.Transform.Position), Exact(bill.Transform.Position));
+        }
+        Assert.Single(chair.dollars);
+        rig.Host.Frame();
+        Assert.Empty(chair.dollars);
+        Assert.True(frames > 10);
+    }
+
+    private static (int, int, int) Exact(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
 }

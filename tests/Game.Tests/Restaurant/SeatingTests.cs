@@ -1,4 +1,5 @@
 using System.Numerics;
+using SushiBelt.Engine;
 
 namespace SushiBelt.Game.Tests.Restaurant;
 
@@ -74,6 +75,28 @@ public sealed class SeatingTests
         rig.Host.Frame();
         Assert.Equal([mine], cost.mySushi);
         Assert.Equal([otherKind.go, offZ.go, tooFar.go, taken.go], DiningRig.LS.sushiss);
+    }
+
+    // The walk goes on past a piece it took, so the piece that moved into the freed place waits for the next frame.
+    [Theory]
+    [InlineData(0, new int[0])]
+    [InlineData(1, new[] { 0 })]
+    [InlineData(5, new[] { 0, 2 })]
+    public void A_customer_takes_matching_pieces_in_belt_order_only_while_its_plan_lasts(int plan, int[] taken)
+    {
+        var rig = new DiningRig(restaurantDeploys: false);
+        Costumer cost = rig.SeatedAt(rig.Chairs[1]);
+        cost.eatPlan = plan;
+        Vector3 at = cost.tf.Position + new Vector3(1.5f, 0f, 0f);
+        // Listed on the belt at the seat's z but no sushi: passed over.
+        var stray = new GameObject("Stray");
+        stray.Transform.Position = at;
+        DiningRig.LS.sushiss.Add(stray);
+        Sushi[] pieces = [DiningRig.Piece(0, at, 1f), DiningRig.Piece(0, at, 1f), DiningRig.Piece(0, at, 1f)];
+        rig.Host.Frame();
+        Assert.Equal(taken.Select(i => pieces[i]), cost.mySushi);
+        Assert.Equal([stray, .. pieces.Where((_, i) => !taken.Contains(i)).Select(piece => piece.go)], DiningRig.LS.sushiss);
+        Assert.Equal(plan - taken.Length, cost.eatPlan);
     }
 
     [Fact]

@@ -92,13 +92,13 @@ public sealed class Chair : MB
         for (int i = 0; i < dollars.Count; i++)
         {
             FlyingBill bill = FlightAt(i);
-            Vector3 at = bill.Transform.Position;
+            Vector3 at = bill.Place;
             if (Vector3.Distance(at, target) > 1f)
             {
                 // A bill on its way is no tap target any more (a tap during the flight changes nothing), so it leaves
                 // the physics world instead of being moved through it every frame.
                 if (bill.TapArea is { Enabled: true } tapArea) tapArea.Enabled = false;
-                bill.Transform.Position = V3.Move(at, target, BillStep);
+                bill.Place = V3.Move(at, target, BillStep);
             }
             else
             {

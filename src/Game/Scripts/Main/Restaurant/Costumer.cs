@@ -118,15 +118,17 @@ public sealed class Costumer : MB
     /// <summary>Takes matching pieces passing its seat off the belt.</summary>
     public void EatSushi()
     {
-        if (queIdx != 0 || !isAdded) return;
+        if (queIdx != 0 || !isAdded || eatPlan <= 0) return;
         List<GameObject> live = A.LS.sushiss;
         Vector3 at = tf.Position;
         for (int i = 0; i < live.Count; i++)
         {
+            // The piece's place first: most pieces on the belt pass at another seat, and its sushi is not looked up.
+            Vector3 p = live[i].Transform.Position;
+            if (!(MathF.Abs(p.Z - at.Z) < 0.3f)) continue;
             Sushi? piece = live[i].GetComponent<Sushi>();
             if (piece is null) continue;
-            Vector3 p = piece.tf.Position;
-            if (piece.sushiIdx == sushiIdx && MathF.Abs(p.Z - at.Z) < 0.3f && !piece.isEaten && Vector3.Distance(p, at) < 3f && eatPlan > 0)
+            if (piece.sushiIdx == sushiIdx && !piece.isEaten && Vector3.Distance(p, at) < 3f && eatPlan > 0)
             {
                 piece.isEaten = true;
                 if (piece.rb is { } body) body.IsKinematic = true;
