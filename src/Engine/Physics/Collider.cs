@@ -83,7 +83,7 @@ public abstract class Collider : Component, ITransformListener
     /// <summary>Set while the collider waits in the physics scene's list of what to sync.</summary>
     internal bool IsQueuedForSync { get; set; }
 
-    /// <summary>Whether the scene's list of colliders still holds this one.</summary>
+    /// <summary>Whether the scene still counts this one among its colliders.</summary>
     internal bool IsListed { get; set; }
 
     /// <summary>The body the shape is on now; none while it has a static body of its own.</summary>
@@ -138,7 +138,7 @@ public abstract class Collider : Component, ITransformListener
         Detach();
         if (GameObject.Pooled is null) DropParkedStatic();
         Transform.RemoveListener(this);
-        Scene.OnColliderRemoved();
+        Scene.OnColliderRemoved(this);
     }
 
     // Attaching lists it again at the end, as a new collider, under a new id.

@@ -20,7 +20,9 @@ public sealed class PhysicsScene
     private readonly World world;
     private static readonly Comparer<Collider> ByColliderId = Comparer<Collider>.Create((a, b) => a.Id.CompareTo(b.Id));
 
-    private readonly List<Collider> colliders = new(256);
+    // Only whether any collider is listed is ever asked, so the destroyed ones are counted off rather than searched out.
+    private readonly List<Collider> removedColliders = new(64);
+    private int listedColliders;
     private readonly List<Rigidbody> bodies = new(256);
     private readonly SyncQueue<Collider, ColliderSyncKey> collidersToSync = new();
     private readonly SyncQueue<Rigidbody, BodySyncKey> bodiesToSync = new();
@@ -40,7 +42,6 @@ public sealed class PhysicsScene
     private int nextColliderId;
     private int nextBodyOrder;
     private bool bodyRemovedSinceSync;
-    private bool colliderRemovedSinceSync;
     private int stamp;
     private int rayMask;
     private bool rayHitsTriggers;
@@ -116,7 +117,7 @@ public sealed class PhysicsScene
             return false;
         }
         float length = direction.Length();
-        if (length < 1e-12f || maxDistance <= 0f || colliders.Count == 0) return false;
+        if (length < 1e-12f || maxDistance <= 0f || listedColliders == 0) return false;
         SyncTransforms();
         rayMask = layerMask;
         rayHitsTriggers = QueriesHitTriggers;
@@ -136,7 +137,7 @@ public sealed class PhysicsScene
 
     internal int Add(Collider collider)
     {
-        colliders.Add(collider);
+        listedColliders++;
         collider.IsListed = true;
         return ++nextColliderId;
     }
@@ -156,8 +157,8 @@ public sealed class PhysicsScene
     internal void OnBodyRemoved() => bodyRemovedSinceSync = true;
 
     // A removed collider took its shape out of Jitter already and no other collider depends on it: the next sync
-    // only drops it from the list.
-    internal void OnColliderRemoved() => colliderRemovedSinceSync = true;
+    // only counts it off.
+    internal void OnColliderRemoved(Collider collider) => removedColliders.Add(collider);
 
     /// <summary>Keeps the colliders that have a trigger shape now, in the order they were added.</summary>
     internal void AddTrigger(Collider trigger)
@@ -172,12 +173,11 @@ public sealed class PhysicsScene
         if (at >= 0) triggerColliders.RemoveAt(at);
     }
 
-    /// <summary>Drops a destroyed collider before its next step would, so a reused one is listed once.</summary>
+    /// <summary>Counts a destroyed collider off before its next sync would, so a reused one counts once.</summary>
     internal void Withdraw(Collider collider)
     {
-        // Most have been dropped by a sync already: the list, one entry per bill on the table, is not searched for them.
         if (!collider.IsListed) return;
-        colliders.Remove(collider);
+        listedColliders--;
         collider.IsListed = false;
     }
 
@@ -220,7 +220,7 @@ public sealed class PhysicsScene
 
     internal void Step(float dt)
     {
-        if (jitter is null && colliders.Count == 0) return;
+        if (jitter is null && listedColliders == 0) return;
         SyncTransforms();
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeginStep(dt);
         Jitter.Step(dt, multiThread: false);
@@ -253,12 +253,12 @@ public sealed class PhysicsScene
 
     /// <summary>
     /// Brings Jitter in line with the scene: what moved or changed since the last sync, in the order it was added,
-    /// bodies first; destroyed bodies and colliders leave the lists.
+    /// bodies first; destroyed bodies leave the list and destroyed colliders are counted off.
     /// </summary>
     private void SyncTransforms()
     {
         if (bodyRemovedSinceSync) DropDestroyedBodies();
-        if (colliderRemovedSinceSync) DropDestroyedColliders();
+        if (removedColliders.Count > 0) DropDestroyedColliders();
         bodiesToSync.Sort();
         for (int i = 0; i < bodiesToSync.Count; i++)
         {
@@ -291,15 +291,15 @@ public sealed class PhysicsScene
 
     private void DropDestroyedColliders()
     {
-        colliderRemovedSinceSync = false;
-        int kept = 0;
-        for (int i = 0; i < colliders.Count; i++)
+        // One destroyed twice, or taken back by its pool since, is counted off once or not at all.
+        for (int i = 0; i < removedColliders.Count; i++)
         {
-            Collider collider = colliders[i];
-            if (!collider.IsDestroyed) colliders[kept++] = collider;
-            else collider.IsListed = false;
+            Collider collider = removedColliders[i];
+            if (!collider.IsListed || !collider.IsDestroyed) continue;
+            collider.IsListed = false;
+            listedColliders--;
         }
-        colliders.RemoveRange(kept, colliders.Count - kept);
+        removedColliders.Clear();
     }
 
     /// <summary>
