@@ -100,6 +100,35 @@ public sealed class SeatingTests
     }
 
     [Fact]
+    public void A_customer_s_bubble_shows_its_kind_alone_after_a_change_of_kind_and_after_coming_back_from_the_pool()
+    {
+        var rig = new DiningRig(restaurantDeploys: false);
+        Costumer cost = rig.SeatedAt(rig.Chairs[0]);
+        Assert.Equal([0], ShownIcons(cost));
+        cost.sushiIdx = 3;
+        rig.Host.Frame();
+        Assert.Equal([3], ShownIcons(cost));
+
+        cost.sushiIdx = 0;
+        rig.Host.Frame();
+        cost.go.Destroy();
+        rig.Host.RunFrames(3);
+        Costumer again = rig.Customer(new Vector3(50f, 0.6f, 50f));
+        Assert.Same(cost, again);
+        rig.Host.Frame();
+        Assert.Equal([again.sushiIdx], ShownIcons(again));
+    }
+
+    private static List<int> ShownIcons(Costumer cost)
+    {
+        Transform icons = cost.myCanvas!.Find("Sushis")!;
+        var shown = new List<int>();
+        for (int i = 0; i < icons.ChildCount; i++)
+            if (icons.GetChild(i).GameObject.ActiveSelf) shown.Add(i);
+        return shown;
+    }
+
+    [Fact]
     public void Two_pieces_at_the_mouth_in_one_frame_are_eaten_in_consecutive_frames()
     {
         var rig = new DiningRig(restaurantDeploys: false);

@@ -40,6 +40,11 @@ public sealed class Boat : MB
     private float shownPrice = float.NaN;
     private int shownCapacity = -1;
 
+    // The upgrade button on priceTxt's parent, found again only when priceTxt is another text.
+    private Text? buttonOf;
+    private Transform? buttonPanel;
+    private Button? button;
+
     /// <summary>The holder the boat is listed by.</summary>
     public BoatSpawner? Holder => btSpwn;
 
@@ -87,8 +92,13 @@ public sealed class Boat : MB
 
     private void UpdateButton()
     {
-        Transform? panel = priceTxt?.Transform.Parent;
-        Button? button = panel?.GetComponent<Button>();
+        if (!ReferenceEquals(buttonOf, priceTxt))
+        {
+            buttonOf = priceTxt;
+            buttonPanel = priceTxt?.Transform.Parent;
+            button = buttonPanel?.GetComponent<Button>();
+        }
+        Transform? panel = buttonPanel;
         if (panel is null || button is null) return;
         if (boatLvl >= StoredRanges.MaxBoatLvl)
         {

@@ -135,7 +135,8 @@ public sealed class FisherParent : MB
         panel.Money.Hide();
         panel.CostTxt.Hide();
         panel.MaxTxt.Show();
-        if (panel.Button is not null) panel.Button.interactable = false;
+        // Written only when it changes: each write works the button's tint out again, which its own state keeps.
+        if (panel.Button is { interactable: true } button) button.interactable = false;
     }
 
     private IEnumerator PondRoutine()

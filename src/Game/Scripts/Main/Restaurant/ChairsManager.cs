@@ -8,6 +8,9 @@ public sealed class ChairsManager : Singleton<ChairsManager>
     public List<GameObject> chairs = [];
     public int availableChairs;
 
+    // The slots' parts, index for index with chairs; a slot put in chairs later is looked up when first met.
+    private readonly List<ChairSlot> parts = [];
+
     protected override void Start()
     {
         availableChairs = 4;
@@ -16,7 +19,7 @@ public sealed class ChairsManager : Singleton<ChairsManager>
             GameObject slot = tf.GetChild(i).GameObject;
             chairs.Add(slot);
             slot.SetActive(true);
-            SetOff(slot);
+            SetOff(PartsAt(chairs.Count - 1));
         }
     }
 
@@ -27,15 +30,22 @@ public sealed class ChairsManager : Singleton<ChairsManager>
     {
         for (int i = 0; i < chairs.Count; i++)
         {
-            GameObject slot = chairs[i];
+            ChairSlot slot = PartsAt(i);
             SetOff(slot);
-            if (slot.Transform.GetChild(0).GameObject.GetComponent<Chair>() is { } chair) chair.isBought = true;
+            if (slot.Chair is { } chair) chair.isBought = true;
         }
     }
 
-    private static void SetOff(GameObject slot)
+    private ChairSlot PartsAt(int i)
     {
-        if (slot.Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>() is { } renderer) renderer.Enabled = false;
-        slot.Transform.GetChild(1).GameObject.SetActive(false);
+        while (parts.Count <= i) parts.Add(ChairSlot.Of(chairs[parts.Count]));
+        if (!ReferenceEquals(parts[i].Slot, chairs[i])) parts[i] = ChairSlot.Of(chairs[i]);
+        return parts[i];
+    }
+
+    private static void SetOff(in ChairSlot slot)
+    {
+        if (slot.Renderer is { } renderer) renderer.Enabled = false;
+        slot.Widget.SetActive(false);
     }
 }

@@ -39,6 +39,10 @@ public sealed class Costumer : MB
     public Order? order;
 
     private Transform? icons;
+
+    // The kind the icons last showed: only the bubble's own icon writes touch them, so they are set again only when
+    // the kind changes.
+    private int iconShown = -1;
     private Text? countTxt;
     private int shownCount = -1;
     private float paidShown;
@@ -111,7 +115,8 @@ public sealed class Costumer : MB
     /// <summary>Shows the icon of the ordered kind only.</summary>
     public void SetIcon()
     {
-        if (icons is null) return;
+        if (icons is null || sushiIdx == iconShown) return;
+        iconShown = sushiIdx;
         for (int i = 0; i < icons.ChildCount; i++) icons.GetChild(i).GameObject.SetActive(i == sushiIdx);
     }
 
