@@ -31,6 +31,8 @@ public abstract class Collider : Component, ITransformListener
     private long seenStamp;
     // The shape of a destroyed pooled object, taken back in its next life if the collider's values still make it.
     private ColliderShape? spare;
+    // The static body of a shape that left, kept shapeless in Jitter for the next one rather than made anew.
+    private RigidBody? parkedStatic;
 
     public bool IsTrigger
     {
@@ -134,6 +136,7 @@ public abstract class Collider : Component, ITransformListener
     internal override void OnRemoved()
     {
         Detach();
+        if (GameObject.Pooled is null) DropParkedStatic();
         Transform.RemoveListener(this);
         Scene.OnColliderRemoved();
     }
@@ -142,9 +145,11 @@ public abstract class Collider : Component, ITransformListener
     internal override void RestoreAsBuilt(Component built)
     {
         var kept = spare;
+        var keptStatic = parkedStatic;
         bool listed = IsListed;
         base.RestoreAsBuilt(built);
         spare = kept;
+        parkedStatic = keptStatic;
         IsListed = listed;
         shape = null;
         body = null;
@@ -245,7 +250,8 @@ public abstract class Collider : Component, ITransformListener
         Detach();
         ColliderShape? created = CreateShape(Vector3.Zero, Quaternion.Identity, scale);
         if (created is null) return;
-        staticBody = Scene.Jitter.CreateRigidBody();
+        staticBody = parkedStatic ?? Scene.Jitter.CreateRigidBody();
+        parkedStatic = null;
         staticBody.Position = position;
         staticBody.Orientation = rotation;
         staticBody.AddShape(created, MassInertiaUpdateMode.Preserve);
@@ -328,10 +334,29 @@ public abstract class Collider : Component, ITransformListener
         Forget(shape);
         if (IsDestroyed) KeepForNextLife();
         if (body is not null) body.RemoveShape(this, shape);
-        if (staticBody is not null) Scene.Jitter.Remove(staticBody);
+        if (staticBody is not null) ParkStatic(staticBody, shape);
         shape = null;
         body = null;
         staticBody = null;
+    }
+
+    // Pooled tap areas leave and come back many times a second: the body waits rather than being removed and made anew.
+    private void ParkStatic(RigidBody waiting, ColliderShape leaving)
+    {
+        if (IsDestroyed && GameObject.Pooled is null)
+        {
+            Scene.Jitter.Remove(waiting);
+            return;
+        }
+        waiting.RemoveShape(leaving, MassInertiaUpdateMode.Preserve);
+        parkedStatic = waiting;
+    }
+
+    private void DropParkedStatic()
+    {
+        if (parkedStatic is null) return;
+        Scene.Jitter.Remove(parkedStatic);
+        parkedStatic = null;
     }
 
     private static bool IsNear(Vector3 a, Vector3 b) =>

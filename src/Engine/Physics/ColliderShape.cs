@@ -39,6 +39,22 @@ internal sealed class ColliderShape : TransformedShape
         Form = FormOf(OriginalShape, rotation);
     }
 
+    /// <summary>
+    /// A sphere's box is its centre plus and minus its radius, whatever the turns: Jitter's own works out the turned
+    /// placement's quaternion from its matrix first, a square root a refit, for a box it then does not use.
+    /// </summary>
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        if (Form != ShapeForm.Sphere)
+        {
+            base.CalculateBoundingBox(in orientation, in position, out box);
+            return;
+        }
+        JVector centre = position + JVector.Transform(Translation, orientation);
+        var reach = new JVector(Radius);
+        box = new JBoundingBox(centre - reach, centre + reach);
+    }
+
     /// <summary>Takes a box worked out for the pose its body is about to be given, as a refit would make it.</summary>
     public void SetWorldBoundingBox(in JBoundingBox box) => WorldBoundingBox = box;
 

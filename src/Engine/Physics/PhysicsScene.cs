@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
@@ -23,8 +22,8 @@ public sealed class PhysicsScene
 
     private readonly List<Collider> colliders = new(256);
     private readonly List<Rigidbody> bodies = new(256);
-    private readonly List<Collider> collidersToSync = new(64);
-    private readonly List<Rigidbody> bodiesToSync = new(64);
+    private readonly SyncQueue<Collider, ColliderSyncKey> collidersToSync = new();
+    private readonly SyncQueue<Rigidbody, BodySyncKey> bodiesToSync = new();
     private readonly List<Collider> triggerColliders = new(32);
     private readonly List<RigidBody> outOfTree = new(16);
     private readonly Dictionary<ulong, Collider> shapeOwners = new(256);
@@ -32,6 +31,7 @@ public sealed class PhysicsScene
     private readonly ContactTable triggers = new(collisions: false);
     private int[] treeStack = new int[64];
     private IDynamicTreeProxy[] treeHits = new IDynamicTreeProxy[32];
+    private ContactOwners[] contactOwners = new ContactOwners[64];
     private readonly DynamicTree.RayCastFilterPre rayCandidateFilter;
     private readonly DynamicTree.RayCastFilterPost rayHitFilter;
     private JitterWorld? jitter;
@@ -259,7 +259,7 @@ public sealed class PhysicsScene
     {
         if (bodyRemovedSinceSync) DropDestroyedBodies();
         if (colliderRemovedSinceSync) DropDestroyedColliders();
-        SyncQueueOrder.Sort(CollectionsMarshal.AsSpan(bodiesToSync));
+        bodiesToSync.Sort();
         for (int i = 0; i < bodiesToSync.Count; i++)
         {
             Rigidbody body = bodiesToSync[i];
@@ -267,7 +267,7 @@ public sealed class PhysicsScene
             if (!body.IsDestroyed) body.SyncPose();
         }
         bodiesToSync.Clear();
-        SyncQueueOrder.Sort(CollectionsMarshal.AsSpan(collidersToSync));
+        collidersToSync.Sort();
         for (int i = 0; i < collidersToSync.Count; i++)
         {
             Collider collider = collidersToSync[i];
@@ -373,11 +373,12 @@ public sealed class PhysicsScene
     private void FindCollisions()
     {
         Span<ContactData> contacts = jitter!.RawData.Contacts;
+        if (contactOwners.Length < contacts.Length) Array.Resize(ref contactOwners, Math.Max(contacts.Length, contactOwners.Length * 2));
         for (int i = 0; i < contacts.Length; i++)
         {
             ref ContactData data = ref contacts[i];
             if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
-            if (!shapeOwners.TryGetValue(data.Key.Key1, out Collider? a) || !shapeOwners.TryGetValue(data.Key.Key2, out Collider? b)) continue;
+            if (!contactOwners[i].Find(data.Key, shapeOwners, out Collider? a, out Collider? b)) continue;
             // Jitter's normal pushes body 2 away from body 1.
             bool aIsBody1 = a.Shape!.RigidBody.Handle == data.Body1;
             Vector3 normal = ContactNormal(ref data);

@@ -25,14 +25,22 @@ public sealed class SyncQueueOrderTests
         }
         Arrange(colliders, arrangement);
         Arrange(bodies, arrangement);
+        var colliderQueue = new SyncQueue<Collider, ColliderSyncKey>();
+        var bodyQueue = new SyncQueue<Rigidbody, BodySyncKey>();
+        for (int i = 0; i < count; i++)
+        {
+            colliderQueue.Add(colliders[i]);
+            bodyQueue.Add(bodies[i]);
+        }
 
-        SyncQueueOrder.Sort(colliders.AsSpan());
-        SyncQueueOrder.Sort(bodies.AsSpan());
+        colliderQueue.Sort();
+        bodyQueue.Sort();
 
+        Assert.Equal(count, colliderQueue.Count);
         for (int i = 1; i < count; i++)
         {
-            Assert.True(colliders[i - 1].Id < colliders[i].Id, $"collider {i} out of order");
-            Assert.True(bodies[i - 1].SyncOrder < bodies[i].SyncOrder, $"body {i} out of order");
+            Assert.True(colliderQueue[i - 1].Id < colliderQueue[i].Id, $"collider {i} out of order");
+            Assert.True(bodyQueue[i - 1].SyncOrder < bodyQueue[i].SyncOrder, $"body {i} out of order");
         }
     }
 

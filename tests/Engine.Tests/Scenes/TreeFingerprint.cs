@@ -10,15 +10,16 @@ namespace SushiBelt.Tests;
 /// every component, references inside the tree by their place in it. Two trees built alike read the same; a reused
 /// tree that kept anything of its last life reads differently. Counters that only ever move on (ids, stamps,
 /// versions, list slots) and the identity of physics-engine objects are left out: a fresh object differs there too.
-/// So are a reused body's wake-up (it shows as the body's sleeping state, which is compared) and the shape a reused
-/// collider kept from its last life until its first physics step (it shows as the body's motion from then on).
+/// So are a reused body's wake-up (it shows as the body's sleeping state, which is compared) and the shape or static
+/// body a reused collider kept from its last life until its first physics step (it shows as the body's motion and the
+/// collider's place from then on).
 /// </summary>
 public static class TreeFingerprint
 {
     private static readonly HashSet<string> Bookkeeping =
     [
         "worldVersion", "localStamp", "<ParentStamp>k__BackingField", "<ListIndex>k__BackingField", "syncedVersion", "seenVersion", "seenStamp", "<Id>k__BackingField", "<SyncOrder>k__BackingField", "<JoinOrder>k__BackingField",
-        "<SushiBelt.Engine.ISceneListed.SceneIndex>k__BackingField", "declaredHooks", "waking", "spare",
+        "<SushiBelt.Engine.ISceneListed.SceneIndex>k__BackingField", "declaredHooks", "waking", "spare", "parkedStatic",
     ];
 
     public static string Of(GameObject root)
