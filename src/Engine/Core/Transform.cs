@@ -12,12 +12,13 @@ public sealed class Transform : Component
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private bool worldDirty = true;
-    // Stale only in its position: only the local position changed since the world values were worked out, so the
-    // world rotation and scale still hold (any change above turns the whole pose stale).
+    // Stale only in its position: only its own or an ancestor's position changed since the world values were worked
+    // out, so the world rotation and scale still hold (a turn or a scale here or above turns the whole pose stale).
     private bool onlyPositionDirty;
-    // Every child is wholly stale: marking this one stale again need not walk them. A child that works its pose out
-    // again, or joins, clears it.
+    // Every child is stale, at least in its position, or wholly: marking this one stale again need not walk them. A
+    // child that works its pose out again, or joins, clears both.
     private bool childrenStale;
+    private bool childrenWhollyStale;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     // The inverse of the world rotation, worked out on the first use after the rotation was: bills flying under one
@@ -307,6 +308,7 @@ public sealed class Transform : Component
         {
             parent.children.Add(this);
             parent.childrenStale = false;
+            parent.childrenWhollyStale = false;
         }
         if (worldPositionStays)
         {
@@ -443,11 +445,18 @@ public sealed class Transform : Component
         moreListeners.RemoveAt(0);
     }
 
+    /// <summary>
+    /// Turns the pose stale, and every pose below it as far: a move alone leaves the rotations and scales below as
+    /// they are, since each is worked out from the ones above and its own.
+    /// </summary>
     private void MarkDirty(bool positionOnly = false)
     {
         if (worldDirty)
         {
-            if (!positionOnly) onlyPositionDirty = false;
+            if (positionOnly || !onlyPositionDirty) return;
+            // Stale in its position only until now: the children may be too, and must turn wholly stale with it.
+            onlyPositionDirty = false;
+            MarkChildren(positionOnly: false);
             return;
         }
         worldDirty = true;
@@ -458,13 +467,19 @@ public sealed class Transform : Component
         {
             for (int i = 0; i < moreListeners.Count; i++) moreListeners[i].OnTransformChanged();
         }
-        if (childrenStale) return;
-        // Set first: a listener that reads a child's pose meanwhile clears it again.
+        MarkChildren(positionOnly);
+    }
+
+    private void MarkChildren(bool positionOnly)
+    {
+        if (childrenWhollyStale || (positionOnly && childrenStale)) return;
+        // Set first: a listener that reads a child's pose meanwhile clears them again.
         childrenStale = true;
+        childrenWhollyStale = !positionOnly;
         for (int i = 0; i < children.Count; i++)
         {
             Transform child = children[i];
-            if (!child.worldDirty || child.onlyPositionDirty) child.MarkDirty();
+            if (!child.worldDirty || (!positionOnly && child.onlyPositionDirty)) child.MarkDirty(positionOnly);
         }
     }
 
@@ -488,6 +503,7 @@ public sealed class Transform : Component
         {
             Parent.UpdateWorld();
             Parent.childrenStale = false;
+            Parent.childrenWhollyStale = false;
             if (!onlyPositionDirty)
             {
                 worldRotation = Normalised(Parent.worldRotation * localRotation);

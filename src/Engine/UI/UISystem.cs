@@ -310,20 +310,33 @@ public sealed class UISystem
         if (camera is null) return null;
         Ray ray = camera.ScreenPointToRay(new Vector3(pointer, 0f));
         FindTargetSpans();
-        if (worldHits.Holds(camera, ray, listsVersion, targetVersion, targetSpans)) return worldHits.Hit;
+        worldHits.Begin(camera, ray, listsVersion, targetVersion);
         GameObject? best = null;
         float nearest = float.PositiveInfinity;
         for (int s = 0; s < targetSpans.Count; s++)
         {
             WorldCanvasSpan span = targetSpans[s];
-            if (!CanvasPlane.Of(span.Canvas, camera).TryHit(ray, out float distance, out Vector2 point) || distance >= nearest) continue;
-            GameObject? hit = TopmostIn(worldEntries, span.Start, span.Count, point);
-            if (hit is null) continue;
-            best = hit;
-            nearest = distance;
+            if (!worldHits.TryGet(s, span.Canvas, out SpanHit met))
+            {
+                met = Meet(span, camera, ray);
+                worldHits.Keep(s, met);
+            }
+            if (met.Hit is null || met.Distance >= nearest) continue;
+            best = met.Hit;
+            nearest = met.Distance;
         }
-        worldHits.Keep(camera, ray, listsVersion, targetVersion, targetSpans, best);
         return best;
+    }
+
+    private SpanHit Meet(in WorldCanvasSpan span, Camera camera, in Ray ray)
+    {
+        Canvas canvas = span.Canvas;
+        // Read first: working the plane out may bring the pose up to date, and the answer holds for that pose.
+        int version = canvas.Transform.WorldVersion;
+        GameObject? hit = CanvasPlane.Of(canvas, camera).TryHit(ray, out float distance, out Vector2 point)
+            ? TopmostIn(worldEntries, span.Start, span.Count, point)
+            : null;
+        return new SpanHit(canvas, version, canvas.faceCamera, hit, distance);
     }
 
     // Most world canvases are labels nothing can hit; their planes need not be worked out for the pointer.

@@ -1,49 +1,49 @@
 namespace SushiBelt.Engine;
 
 /// <summary>
-/// The last pointer test against the world canvases and all it read: the main camera and its ray, the lists it
-/// searched, which graphics take the pointer, and the pose of each canvas that can take it. While every one of
-/// these holds, so does the answer, and the planes need not be met with the ray again.
+/// The last pointer test against each world canvas that can take the pointer, and all it read: the main camera and
+/// its ray, the lists it searched and which graphics take the pointer, shared by all, and each canvas's own pose.
+/// While the shared ones hold, a canvas that did not move keeps its answer, so only the canvases that moved (a
+/// customer's bubble) meet the ray again.
 /// </summary>
 internal sealed class WorldHitCache
 {
-    private readonly List<int> poseVersions = new(8);
-    private readonly List<bool> facing = new(8);
+    private readonly List<SpanHit> kept = new(8);
     private Camera? camera;
     private Ray ray;
     private int cameraVersion;
     private int lists = -1;
     private int targets = -1;
 
-    public GameObject? Hit { get; private set; }
-
-    public bool Holds(Camera now, in Ray pointerRay, int listsVersion, int targetVersion, List<WorldCanvasSpan> spans)
+    /// <summary>Starts a test: if anything the canvases share changed since the last, every kept answer goes.</summary>
+    public void Begin(Camera now, in Ray pointerRay, int listsVersion, int targetVersion)
     {
-        if (now != camera || listsVersion != lists || targetVersion != targets || !Same(pointerRay, ray)) return false;
-        if (now.Transform.WorldVersion != cameraVersion) return false;
-        for (int i = 0; i < spans.Count; i++)
-        {
-            Canvas canvas = spans[i].Canvas;
-            if (canvas.Transform.WorldVersion != poseVersions[i] || canvas.faceCamera != facing[i]) return false;
-        }
-        return true;
-    }
-
-    public void Keep(Camera now, in Ray pointerRay, int listsVersion, int targetVersion, List<WorldCanvasSpan> spans, GameObject? hit)
-    {
+        int version = now.Transform.WorldVersion;
+        if (now == camera && listsVersion == lists && targetVersion == targets && version == cameraVersion && Same(pointerRay, ray)) return;
+        kept.Clear();
         camera = now;
         ray = pointerRay;
+        cameraVersion = version;
         lists = listsVersion;
         targets = targetVersion;
-        cameraVersion = now.Transform.WorldVersion;
-        poseVersions.Clear();
-        facing.Clear();
-        for (int i = 0; i < spans.Count; i++)
+    }
+
+    /// <summary>The kept answer of the span at <paramref name="index"/>, while its canvas stands as it did then.</summary>
+    public bool TryGet(int index, Canvas canvas, out SpanHit hit)
+    {
+        if (index < kept.Count)
         {
-            poseVersions.Add(spans[i].Canvas.Transform.WorldVersion);
-            facing.Add(spans[i].Canvas.faceCamera);
+            hit = kept[index];
+            if (hit.Canvas == canvas && hit.PoseVersion == canvas.Transform.WorldVersion && hit.Facing == canvas.faceCamera) return true;
         }
-        Hit = hit;
+        hit = default;
+        return false;
+    }
+
+    public void Keep(int index, SpanHit hit)
+    {
+        while (kept.Count <= index) kept.Add(default);
+        kept[index] = hit;
     }
 
     // Equal bits, so a ray that differs only in the sign of a zero counts as another one.

@@ -33,6 +33,17 @@ public sealed class StaleWorldPoseTests
     [InlineData("grandparent-rotation parent-read grandparent-scale")]
     [InlineData("grandparent-rotation parent-read read grandparent-position parent-read grandparent-scale")]
     [InlineData("parent-rotation parent-read reparent read grandparent-rotation")]
+    [InlineData("read parent-position")]
+    [InlineData("read parent-position parent-rotation")]
+    [InlineData("read parent-position read parent-rotation")]
+    [InlineData("read parent-position parent-read parent-scale")]
+    [InlineData("read parent-position rotation")]
+    [InlineData("read rotation parent-position read parent-scale")]
+    [InlineData("read grandparent-position parent-rotation")]
+    [InlineData("read grandparent-position parent-read grandparent-rotation")]
+    [InlineData("read grandparent-position parent-position grandparent-scale")]
+    [InlineData("read position grandparent-position parent-read grandparent-rotation")]
+    [InlineData("read parent-position reparent grandparent-position read grandparent-scale")]
     public void The_world_pose_matches_a_fresh_tree_after_the_changes(string steps)
     {
         (Transform top, Transform parent, Transform child) = Tree();
@@ -64,6 +75,7 @@ public sealed class StaleWorldPoseTests
             case "scale": child.LocalScale = new Vector3(0.5f, 2f, 1.5f); break;
             case "read": _ = child.Position; _ = child.Rotation; break;
             case "parent-read": _ = parent.Position; break;
+            case "parent-position": parent.LocalPosition += new Vector3(-0.4f, 0.9f, 0.2f); break;
             case "parent-rotation": parent.LocalRotation = Rotation.Euler(0f, 37f, 12f); break;
             case "parent-scale": parent.LocalScale = new Vector3(3f, 0.25f, 2f); break;
             case "grandparent-rotation": top.LocalRotation = Rotation.Euler(45f, 0f, 5f); break;

@@ -122,6 +122,38 @@ public sealed class WorldCanvasTests
         Assert.Equal(expected, ui.World.UI.HoveredObject?.Name);
     }
 
+    [Theory]
+    [InlineData("none", "Near Button")]
+    [InlineData("the near panel moved away", "Panel Button")]
+    [InlineData("the near panel moved behind the far one", "Panel Button")]
+    [InlineData("the far panel moved away", "Near Button")]
+    [InlineData("the far panel moved in front of the near one", "Panel Button")]
+    [InlineData("the near panel moved away and back", "Near Button")]
+    public void A_still_pointer_over_two_world_panels_follows_the_one_that_moved(string change, string expected)
+    {
+        Canvas near = WorldCanvas("Near", new Vector3(0f, 0f, 6f), Quaternion.Identity, new Vector2(40f, 40f));
+        ui.Button("Near Button", Vector2.Zero, new Vector2(40f, 40f), near.GameObject);
+        ui.Host.MovePointer(ScreenOf(near, 0f, 0f));
+        ui.Host.RunFrames(2);
+
+        switch (change)
+        {
+            case "the near panel moved away": near.Transform.Position = new Vector3(0f, 5f, 6f); break;
+            case "the near panel moved behind the far one": near.Transform.Position = new Vector3(0f, 0f, 14f); break;
+            case "the far panel moved away": panel.Transform.Position = new Vector3(0f, 5f, 10f); break;
+            case "the far panel moved in front of the near one": panel.Transform.Position = new Vector3(0f, 0f, 4f); break;
+            case "the near panel moved away and back":
+                near.Transform.Position = new Vector3(0f, 5f, 6f);
+                ui.Host.Frame();
+                Assert.Equal("Panel Button", ui.World.UI.HoveredObject?.Name);
+                near.Transform.Position = new Vector3(0f, 0f, 6f);
+                break;
+        }
+        ui.Host.Frame();
+
+        Assert.Equal(expected, ui.World.UI.HoveredObject?.Name);
+    }
+
     [Fact]
     public void A_panel_taken_back_out_of_a_screen_canvas_is_hit_where_its_button_moved_while_it_was_inside()
     {

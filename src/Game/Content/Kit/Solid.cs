@@ -9,6 +9,9 @@ namespace SushiBelt.Game.Content;
 /// </summary>
 public sealed class Solid : Node
 {
+    // Before every opaque queue, so the grounds are painted first.
+    private const int GroundQueue = 1000;
+
     private readonly MeshRenderer renderer;
     private bool ownsMaterial;
 
@@ -40,6 +43,19 @@ public sealed class Solid : Node
     public RenderMode RenderMode
     {
         set => Material.SetRenderMode(value);
+    }
+
+    /// <summary>
+    /// Makes this a ground, painted before everything else (grounds in the order of this number) and hiding nothing:
+    /// the ponds sunk below it show through, as if it had holes for them.
+    /// </summary>
+    public int GroundLayer
+    {
+        set
+        {
+            Material.RenderQueue = GroundQueue + value;
+            Material.SetInt(MaterialNames.ZWrite, 0);
+        }
     }
 
     public Texture2D? Texture

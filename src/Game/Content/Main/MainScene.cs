@@ -25,7 +25,7 @@ public static class MainScene
         new SceneCamera { Position = new(17.9f, 21.8f, 11.5f), Euler = new(54f, -90f, 0f), Component = { FieldOfView = 40f } }
             .With(new CameraFit { keepWidthAt = new(SushiLine.ChairX - 2f, 0f, 11.5f), above = 0.1f });
         _ = new Sun { Euler = new(55f, -120f, 0f) };
-        _ = new Solid(PrimitiveType.Plane, "Ground") { Position = EnvironmentDecor.Centre with { Y = -0.05f }, Scale = new(8f, 1f, 8f), Color = Palette.Grass };
+        _ = new Solid(PrimitiveType.Plane, "Ground") { Position = EnvironmentDecor.Centre with { Y = -0.05f }, Scale = new(8f, 1f, 8f), Color = Palette.Grass, GroundLayer = 0 };
         SushiLine.Build();
     }
 }

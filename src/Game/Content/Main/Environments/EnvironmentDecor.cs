@@ -15,7 +15,7 @@ internal sealed class EnvironmentDecor : Node
     public EnvironmentDecor(string name, Color ground, Color sky, Color ambient)
         : base(name)
     {
-        Children.Add(new Solid(PrimitiveType.Plane, "Ground") { Position = Centre with { Y = -0.02f }, Scale = new(7f, 1f, 7f), Color = ground });
+        Children.Add(new Solid(PrimitiveType.Plane, "Ground") { Position = Centre with { Y = -0.02f }, Scale = new(7f, 1f, 7f), Color = ground, GroundLayer = 1 });
         GameObject.AddComponent(new EnvironmentSky { sky = sky, ambient = ambient });
         Active = false;
     }
