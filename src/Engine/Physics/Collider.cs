@@ -294,7 +294,7 @@ public abstract class Collider : Component, ITransformListener
         placedPosition = position;
         placedRotation = rotation;
         placedScale = scale;
-        Scene.Own(created);
+        Scene.Own(created, onBody: body is not null);
         if (created.IsTrigger) Scene.AddTrigger(this);
     }
 

@@ -31,6 +31,9 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>Half the box's size; zero for other primitives.</summary>
     public JVector HalfSize { get; }
 
+    /// <summary>Where the physics scene lists this shape among those on bodies; -1 while it is not listed there.</summary>
+    public int BodyShapeSlot { get; set; } = -1;
+
     /// <summary>Moves the primitive to a new place in its body's frame.</summary>
     public void Place(JVector translation, JMatrix rotation)
     {

@@ -13,6 +13,14 @@ internal sealed class ContactTable
 
     public ContactTable(bool collisions) => this.collisions = collisions;
 
+    /// <summary>Touches the pair of <paramref name="a"/> and <paramref name="b"/> when it is already listed; a new one is left alone.</summary>
+    public bool TouchLasting(Collider a, Collider b, int stamp)
+    {
+        if (!byKey.TryGetValue(KeyOf(a, b), out ContactPair? pair)) return false;
+        pair.Touch(stamp);
+        return true;
+    }
+
     public ContactPair Touch(Collider a, Collider b, int stamp)
     {
         Collider first = a.Id < b.Id ? a : b;
@@ -49,6 +57,9 @@ internal sealed class ContactTable
         }
         pairs.RemoveRange(kept, pairs.Count - kept);
     }
+
+    private static long KeyOf(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
     private void Send(World world, ContactPair pair, ContactPhase phase)
     {

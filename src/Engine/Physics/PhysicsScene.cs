@@ -29,6 +29,10 @@ public sealed class PhysicsScene
     private readonly List<Collider> triggerColliders = new(32);
     private readonly List<RigidBody> outOfTree = new(16);
     private readonly Dictionary<ulong, Collider> shapeOwners = new(256);
+    // The shapes on bodies, the only ones a trigger without a body can meet, and their boxes as the last step left them.
+    private readonly List<ColliderShape> bodyShapes = new(64);
+    private JBoundingBox[] bodyShapeBoxes = new JBoundingBox[64];
+    private ColliderShape[] freshHits = new ColliderShape[8];
     private readonly ContactTable collisions = new(collisions: true);
     private readonly ContactTable triggers = new(collisions: false);
     private int[] treeStack = new int[64];
@@ -214,9 +218,26 @@ public sealed class PhysicsScene
         return false;
     }
 
-    internal void Own(ColliderShape shape) => shapeOwners[shape.ShapeId] = shape.Owner;
+    internal void Own(ColliderShape shape, bool onBody)
+    {
+        shapeOwners[shape.ShapeId] = shape.Owner;
+        if (!onBody || shape.BodyShapeSlot >= 0) return;
+        shape.BodyShapeSlot = bodyShapes.Count;
+        bodyShapes.Add(shape);
+    }
 
-    internal void Forget(ColliderShape shape) => shapeOwners.Remove(shape.ShapeId);
+    internal void Forget(ColliderShape shape)
+    {
+        shapeOwners.Remove(shape.ShapeId);
+        int slot = shape.BodyShapeSlot;
+        if (slot < 0) return;
+        shape.BodyShapeSlot = -1;
+        ColliderShape last = bodyShapes[^1];
+        bodyShapes.RemoveAt(bodyShapes.Count - 1);
+        if (last == shape) return;
+        bodyShapes[slot] = last;
+        last.BodyShapeSlot = slot;
+    }
 
     internal void Step(float dt)
     {
@@ -304,12 +325,15 @@ public sealed class PhysicsScene
 
     /// <summary>
     /// Jitter never tests pairs without a dynamic body, so triggers are found here: each trigger's box is looked up
-    /// in the tree and every candidate is tested exactly, by Jitter where the quick test cannot tell.
+    /// in the tree and every candidate is tested exactly, by Jitter where the quick test cannot tell. A trigger
+    /// without a body can only meet shapes on bodies, so it tests those few boxes instead of walking a tree mostly
+    /// of static shapes.
     /// </summary>
     private void FindTriggerOverlaps()
     {
         DynamicTree tree = jitter!.DynamicTree;
         if (tree.Root < 0) return;
+        bool boxesRead = false;
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             Collider trigger = triggerColliders[i];
@@ -317,9 +341,45 @@ public sealed class PhysicsScene
             if (shape is null) continue;
             // Jitter refits every awake shape at the end of its step and any other one when it is moved.
             JBoundingBox box = shape.WorldBoundingBox;
+            if (trigger.Body is null)
+            {
+                if (!boxesRead) ReadBodyShapeBoxes();
+                boxesRead = true;
+                FindBodyShapesIn(trigger, shape, in box, tree);
+                continue;
+            }
             int found = CollectCandidates(tree, in box);
-            for (int j = 0; j < found; j++) TestCandidate(trigger, shape, treeHits[j]);
+            for (int j = 0; j < found; j++)
+            {
+                if (treeHits[j] is ColliderShape other && Overlaps(trigger, shape, other)) triggers.Touch(trigger, other.Owner, stamp);
+            }
         }
+    }
+
+    private void ReadBodyShapeBoxes()
+    {
+        if (bodyShapeBoxes.Length < bodyShapes.Count) Array.Resize(ref bodyShapeBoxes, Math.Max(bodyShapes.Count, bodyShapeBoxes.Length * 2));
+        for (int i = 0; i < bodyShapes.Count; i++) bodyShapeBoxes[i] = bodyShapes[i].WorldBoundingBox;
+    }
+
+    /// <summary>
+    /// The pairs the tree walk would find for a trigger without a body: the same shapes, as the tree holds every shape on
+    /// a body within its boxes after a step. Only pairs that begin now are told in the walk's order, which decides the
+    /// order of their hooks; a lasting pair's touch only marks it.
+    /// </summary>
+    private void FindBodyShapesIn(Collider trigger, ColliderShape shape, in JBoundingBox box, DynamicTree tree)
+    {
+        int fresh = 0;
+        for (int i = 0; i < bodyShapes.Count; i++)
+        {
+            if (JBoundingBox.Disjoint(bodyShapeBoxes[i], in box)) continue;
+            ColliderShape other = bodyShapes[i];
+            if (!Overlaps(trigger, shape, other) || triggers.TouchLasting(trigger, other.Owner, stamp)) continue;
+            if (fresh == freshHits.Length) Array.Resize(ref freshHits, fresh * 2);
+            freshHits[fresh++] = other;
+        }
+        if (fresh > 1) TreeOrder.Sort(tree.Nodes, freshHits, fresh);
+        for (int i = 0; i < fresh; i++) triggers.Touch(trigger, freshHits[i].Owner, stamp);
     }
 
     /// <summary>
@@ -351,17 +411,16 @@ public sealed class PhysicsScene
         return found;
     }
 
-    private void TestCandidate(Collider trigger, ColliderShape shape, IDynamicTreeProxy candidate)
+    private static bool Overlaps(Collider trigger, ColliderShape shape, ColliderShape other)
     {
         RigidBody body = shape.RigidBody;
-        if (candidate is not ColliderShape other || other.RigidBody == body) return;
+        if (other.RigidBody == body) return false;
         Collider otherCollider = other.Owner;
         // Two triggers meet once: in the scan of the one with the lower id.
-        if (other.IsTrigger && otherCollider.Id < trigger.Id) return;
-        if (trigger.Body is null && otherCollider.Body is null) return;
+        if (other.IsTrigger && otherCollider.Id < trigger.Id) return false;
+        if (trigger.Body is null && otherCollider.Body is null) return false;
         ContactVerdict verdict = QuickOverlap.Test(shape, other);
-        if (verdict == ContactVerdict.Apart || (verdict == ContactVerdict.Undecided && !Overlap(shape, body.Orientation, body.Position, other))) return;
-        triggers.Touch(trigger, otherCollider, stamp);
+        return verdict == ContactVerdict.Touching || (verdict == ContactVerdict.Undecided && Overlap(shape, body.Orientation, body.Position, other));
     }
 
     private static bool Overlap(ColliderShape shape, JQuaternion orientation, JVector position, ColliderShape other)

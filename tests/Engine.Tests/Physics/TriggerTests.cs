@@ -73,28 +73,116 @@ public sealed class TriggerTests
         Assert.Equal(new[] { "Left", "Right" }, ballProbe.Events.Select(e => e.Other).Order());
     }
 
-    [Fact]
-    public void Pairs_that_begin_in_one_step_are_told_in_the_order_the_tree_lists_them()
+    public enum Entrants
     {
-        GameObject zone = PhysicsRig.Box("Zone", Vector3.Zero, new Vector3(6, 2, 6), trigger: true);
+        KinematicBalls,
+        DynamicBalls,
+        BallsAndTriggersOnBodies,
+        SomeAlreadyInside,
+        ZoneMovedOverStillBalls,
+    }
+
+    // Static boxes in the zone sit in the tree beside the balls, shifting where each ball's leaf goes, yet never pair.
+    [Theory]
+    [InlineData(Entrants.KinematicBalls, 0, false)]
+    [InlineData(Entrants.KinematicBalls, 9, true)]
+    [InlineData(Entrants.DynamicBalls, 5, false)]
+    [InlineData(Entrants.BallsAndTriggersOnBodies, 9, false)]
+    [InlineData(Entrants.BallsAndTriggersOnBodies, 3, true)]
+    [InlineData(Entrants.SomeAlreadyInside, 9, false)]
+    [InlineData(Entrants.SomeAlreadyInside, 0, true)]
+    [InlineData(Entrants.ZoneMovedOverStillBalls, 9, false)]
+    [InlineData(Entrants.ZoneMovedOverStillBalls, 5, true)]
+    public void Pairs_that_begin_in_one_step_are_told_in_the_order_the_tree_lists_them(Entrants entrants, int staticBoxes, bool builtBackwards)
+    {
+        bool zoneMoves = entrants == Entrants.ZoneMovedOverStillBalls;
+        GameObject zone = PhysicsRig.Box("Zone", new Vector3(0, zoneMoves ? 10 : 0, 0), new Vector3(6, 2, 6), trigger: true);
         ContactProbe zoneProbe = PhysicsRig.Probe(zone);
-        var balls = new List<GameObject>();
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < staticBoxes; i++)
         {
-            GameObject ball = PhysicsRig.Ball($"Ball{i}", new Vector3(-2.5f + (i % 4) * 1.6f, 5, -2f + (i / 4) * 1.9f), 0.2f);
-            PhysicsRig.Body(ball, kinematic: true);
+            PhysicsRig.Box($"Static{i}", new Vector3(-2.5f + (i % 3) * 2.4f, -0.8f, -2.8f + (i / 3) * 2.6f), new Vector3(0.3f, 0.3f, 0.3f));
+        }
+        var balls = new List<GameObject>();
+        for (int n = 0; n < 12; n++)
+        {
+            int i = builtBackwards ? 11 - n : n;
+            bool inside = zoneMoves || (entrants == Entrants.SomeAlreadyInside && i % 3 == 0);
+            bool trigger = entrants == Entrants.BallsAndTriggersOnBodies && i % 3 == 1;
+            GameObject ball = PhysicsRig.Ball($"Ball{i}", new Vector3(-2.5f + (i % 4) * 1.6f, inside ? 0 : 5, -2f + (i / 4) * 1.9f), 0.2f, trigger);
+            bool dynamic = entrants == Entrants.DynamicBalls || (entrants == Entrants.BallsAndTriggersOnBodies && i % 3 == 2);
+            PhysicsRig.Body(ball, kinematic: !dynamic, gravity: false);
             balls.Add(ball);
         }
         rig.Steps(2);
+        int before = zoneProbe.Events.Count;
 
-        foreach (GameObject ball in balls) ball.Transform.Position = ball.Transform.Position with { Y = 0 };
+        if (zoneMoves) zone.Transform.Position = Vector3.Zero;
+        else foreach (GameObject ball in balls) ball.Transform.Position = ball.Transform.Position with { Y = 0 };
         rig.Steps(1);
 
         var listed = new List<Jitter2.Collision.IDynamicTreeProxy>();
         rig.World.Physics.Jitter.DynamicTree.Query(listed, zone.GetComponent<Collider>()!.Shape!.WorldBoundingBox);
-        string[] expected = listed.OfType<ColliderShape>().Select(s => s.Owner.GameObject.Name).Where(n => n != "Zone").ToArray();
-        Assert.Equal(12, expected.Length);
-        Assert.Equal(expected, zoneProbe.Events.Select(e => e.Other));
+        string[] inTreeOrder = listed.OfType<ColliderShape>().Select(s => s.Owner.GameObject.Name).Where(n => n.StartsWith("Ball")).ToArray();
+        Assert.Equal(12, inTreeOrder.Length);
+        string[] entered = zoneProbe.Events.Skip(before).Where(e => e.Hook == "TriggerEnter").Select(e => e.Other).ToArray();
+        string[] expected = entrants == Entrants.SomeAlreadyInside ? inTreeOrder.Where(n => int.Parse(n[4..]) % 3 != 0).ToArray() : inTreeOrder;
+        Assert.Equal(expected, entered);
+    }
+
+    public enum BodyChange
+    {
+        BodyDestroyed,
+        BodyAddedLater,
+        OuterTwoOfThreeLoseTheirBodies,
+        PooledBallsNextLife,
+    }
+
+    // A zone without a body only ever meets shapes on bodies, so it must follow every shape on and off a body.
+    [Theory]
+    [InlineData(BodyChange.BodyDestroyed, "Ball0", "TriggerEnter TriggerStay TriggerStay TriggerExit")]
+    [InlineData(BodyChange.BodyAddedLater, "Ball0", "TriggerEnter TriggerStay TriggerStay")]
+    [InlineData(BodyChange.OuterTwoOfThreeLoseTheirBodies, "Ball2", "TriggerEnter TriggerStay TriggerStay TriggerExit")]
+    [InlineData(BodyChange.OuterTwoOfThreeLoseTheirBodies, "Ball1", "TriggerEnter TriggerStay TriggerStay TriggerStay TriggerStay TriggerStay")]
+    [InlineData(BodyChange.PooledBallsNextLife, "Ball", "TriggerEnter TriggerStay TriggerStay TriggerStay TriggerExit TriggerEnter TriggerStay TriggerStay")]
+    public void A_zone_without_a_body_hears_a_shape_while_it_is_on_a_body(BodyChange change, string ball, string heard)
+    {
+        rig.World.MakeCurrent();
+        ContactProbe zone = PhysicsRig.Probe(PhysicsRig.Box("Zone", Vector3.Zero, new Vector3(4, 2, 4), trigger: true));
+        if (change == BodyChange.PooledBallsNextLife)
+        {
+            var pooled = new Template("Ball", () =>
+            {
+                GameObject built = PhysicsRig.Ball("Ball", Vector3.Zero, 0.25f);
+                PhysicsRig.Body(built, kinematic: true, gravity: false);
+                return built;
+            }, pooled: true);
+            GameObject first = pooled.Instantiate(Vector3.Zero, Quaternion.Identity);
+            rig.Steps(3);
+            // Destroyed at the end of the next frame, whose step still finds it.
+            rig.World.Destroy(first);
+            rig.Steps(3);
+            pooled.Instantiate(new Vector3(1, 0, 0), Quaternion.Identity);
+            rig.Steps(3);
+            Assert.Equal(heard, zone.Sequence(ball));
+            return;
+        }
+        int count = change == BodyChange.OuterTwoOfThreeLoseTheirBodies ? 3 : 1;
+        var bodies = new List<Rigidbody>();
+        var balls = new List<GameObject>();
+        for (int i = 0; i < count; i++)
+        {
+            GameObject made = PhysicsRig.Ball($"Ball{i}", new Vector3(i - 1, 0, 0), 0.25f);
+            balls.Add(made);
+            if (change != BodyChange.BodyAddedLater) bodies.Add(PhysicsRig.Body(made, kinematic: true, gravity: false));
+        }
+        rig.Steps(3);
+
+        if (change == BodyChange.BodyAddedLater) PhysicsRig.Body(balls[0], kinematic: true, gravity: false);
+        else rig.World.DestroyNow(bodies[0]);
+        if (change == BodyChange.OuterTwoOfThreeLoseTheirBodies) rig.World.DestroyNow(bodies[2]);
+        rig.Steps(3);
+
+        Assert.Equal(heard, zone.Sequence(ball));
     }
 
     [Theory]
