@@ -23,13 +23,12 @@ internal sealed class ContactTable
 
     public ContactPair Touch(Collider a, Collider b, int stamp)
     {
-        Collider first = a.Id < b.Id ? a : b;
-        Collider second = a.Id < b.Id ? b : a;
-        long key = ((long)first.Id << 32) | (uint)second.Id;
+        long key = KeyOf(a, b);
         if (!byKey.TryGetValue(key, out ContactPair? pair))
         {
             pair = spare.Count > 0 ? spare.Pop() : new ContactPair();
-            pair.Begin(key, first, second);
+            if (a.Id < b.Id) pair.Begin(key, a, b);
+            else pair.Begin(key, b, a);
             byKey.Add(key, pair);
             pairs.Add(pair);
         }
