@@ -216,10 +216,10 @@ public abstract class Collider : Component, ITransformListener
         QueueSync();
     }
 
-    // A pooled object's body keeps no shapes while parked; the collider keeps its own for the object's next life.
+    // A pooled object keeps no shapes in Jitter while parked or switched off; the collider keeps its own for the next sync.
     private void KeepForNextLife()
     {
-        if (shape is null || body is null || GameObject.Pooled is null) return;
+        if (shape is null || GameObject.Pooled is null) return;
         spare = shape;
     }
 
@@ -248,7 +248,7 @@ public abstract class Collider : Component, ITransformListener
             return;
         }
         Detach();
-        ColliderShape? created = CreateShape(Vector3.Zero, Quaternion.Identity, scale);
+        ColliderShape? created = TakeSpare(Vector3.Zero, Quaternion.Identity, scale) ?? CreateShape(Vector3.Zero, Quaternion.Identity, scale);
         if (created is null) return;
         staticBody = parkedStatic ?? Scene.Jitter.CreateRigidBody();
         parkedStatic = null;
@@ -332,7 +332,7 @@ public abstract class Collider : Component, ITransformListener
     {
         if (shape is null) return;
         Forget(shape);
-        if (IsDestroyed) KeepForNextLife();
+        if (IsDestroyed || !enabled) KeepForNextLife();
         if (body is not null) body.RemoveShape(this, shape);
         if (staticBody is not null) ParkStatic(staticBody, shape);
         shape = null;

@@ -79,6 +79,35 @@ public sealed class StaticBodyReuseTests
         Assert.Equal(bodies, rig.World.Physics.Jitter.RigidBodies.Count);
     }
 
+    [Fact]
+    public void A_pooled_static_collider_takes_its_own_shape_back_unless_it_no_longer_fits()
+    {
+        var rig = new PhysicsRig();
+        rig.World.MakeCurrent();
+        var pool = new Template("Pad", BuildPad, pooled: true);
+        GameObject pad = pool.Instantiate(Vector3.Zero, Quaternion.Identity);
+        rig.Steps(2);
+        var collider = (BoxCollider)pad.GetComponent<Collider>()!;
+        ColliderShape first = collider.Shape!;
+
+        pad = Toggle(pad, new Vector3(4f, 0f, 0f), c => c.Enabled = false, c => c.Enabled = true);
+        rig.Steps(1);
+        Assert.Same(first, collider.Shape);
+
+        pad = Revive(pool, pad, new Vector3(8f, 0f, 0f), disableFirst: true);
+        rig.Steps(1);
+        collider = (BoxCollider)pad.GetComponent<Collider>()!;
+        Assert.Same(first, collider.Shape);
+
+        collider.Enabled = false;
+        rig.Steps(1);
+        collider.Size = new Vector3(2.5f, 0.2f, 2.5f);
+        collider.Enabled = true;
+        rig.Steps(1);
+        Assert.NotSame(first, collider.Shape);
+        Assert.True(Physics.Raycast(new Vector3(9.2f, 5f, 0f), -Vector3.UnitY, 10f, 1 << PadLayer), "the wider box");
+    }
+
     private static GameObject Toggle(GameObject pad, Vector3 at, Action<Collider> leave, Action<Collider> back)
     {
         Collider collider = pad.GetComponent<Collider>()!;
