@@ -86,9 +86,9 @@ public static class GameLauncher
     private static int RunHeadless(World world, float seconds, AutoPlayer? player)
     {
         var host = new HeadlessHost(world);
-        host.RunSeconds(seconds);
+        host.RunGameSeconds(seconds);
         host.Quit();
-        string ran = $"Ran {world.Clock.UnscaledSinceStart:F2} s of game time in {world.Clock.FrameCount} frames.";
+        string ran = $"Ran {world.Clock.SinceStart:F2} s of game time in {world.Clock.FrameCount} frames.";
         world.Log.Info(ran);
         PrintResult(world, ran);
         Console.WriteLine(RunSummary.Line(world, player));

@@ -39,11 +39,32 @@ public sealed class HeadlessHost
 
     /// <summary>Runs as many frames as <paramref name="seconds"/> of unscaled time hold, rounded up.</summary>
     /// <exception cref="ArgumentOutOfRangeException">More frames than the frame counter holds.</exception>
-    public void RunSeconds(float seconds)
+    public void RunSeconds(float seconds) => RunFrames(FramesIn(seconds));
+
+    /// <summary>
+    /// Runs until <paramref name="seconds"/> of game time (unscaled time times the time scale) have passed, or for
+    /// as many frames as <see cref="RunSeconds"/> runs, whichever comes first: a sped-up game ends sooner, a slowed
+    /// or paused one still ends.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">More frames than the frame counter holds.</exception>
+    public void RunGameSeconds(float seconds)
+    {
+        int limit = FramesIn(seconds);
+        // The same slack as the frame count's, so that at time scale 1 both end on the same frame.
+        double goal = seconds - 1e-4 * FrameTime;
+        double passed = 0;
+        for (int i = 0; i < limit && passed < goal; i++)
+        {
+            Frame();
+            passed += World.Clock.FrameDeltaTime;
+        }
+    }
+
+    private int FramesIn(float seconds)
     {
         double frames = Math.Ceiling(seconds / (double)FrameTime - 1e-4);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(frames, int.MaxValue, nameof(seconds));
-        RunFrames((int)frames);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(frames, int.MaxValue, "seconds");
+        return (int)frames;
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds or <paramref name="maxFrames"/> have run; true if it held.</summary>
