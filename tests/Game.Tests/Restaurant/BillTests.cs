@@ -92,13 +92,16 @@ public sealed class BillTests
         }
     }
 
-    public enum AnchorPose { AsBuilt, Turned, TurnedAndUnevenlyScaled, NoAnchor }
+    public enum AnchorPose { AsBuilt, Turned, TurnedAndUnevenlyScaled, NoAnchor, AnchorMovedMidFlight, AnchorTurnedMidFlight, BillPushedMidFlight }
 
     [Theory]
     [InlineData(AnchorPose.AsBuilt)]
     [InlineData(AnchorPose.Turned)]
     [InlineData(AnchorPose.TurnedAndUnevenlyScaled)]
     [InlineData(AnchorPose.NoAnchor)]
+    [InlineData(AnchorPose.AnchorMovedMidFlight)]
+    [InlineData(AnchorPose.AnchorTurnedMidFlight)]
+    [InlineData(AnchorPose.BillPushedMidFlight)]
     public void A_flying_bill_takes_to_the_bit_the_steps_of_a_bill_moved_through_its_own_world_place(AnchorPose pose)
     {
         var rig = new DiningRig(restaurantDeploys: false);
@@ -120,6 +123,10 @@ public sealed class BillTests
         int frames = 0;
         while (Vector3.Distance(twin.Transform.Position, target) > 1f)
         {
+            // A move from outside between two frames of the flight: the flight goes on from where it left the bill.
+            if (frames == 5 && pose is AnchorPose.AnchorMovedMidFlight) anchor.LocalPosition += new Vector3(0.31f, -0.17f, 0.23f);
+            if (frames == 5 && pose is AnchorPose.AnchorTurnedMidFlight) anchor.LocalRotation = Rotation.Euler(0f, 29f, 0f);
+            if (frames == 5 && pose is AnchorPose.BillPushedMidFlight) bill.Transform.Position = twin.Transform.Position += new Vector3(0.7f, 0f, -0.3f);
             twin.Transform.Position = V3.Move(twin.Transform.Position, target, 0.5f);
             rig.Host.Frame();
             frames++;

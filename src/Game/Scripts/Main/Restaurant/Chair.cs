@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SushiBelt.Engine;
 
 namespace SushiBelt.Game;
@@ -34,6 +35,11 @@ public sealed class Chair : MB
     // The pile's bills as the flight last saw them, index for index with dollars; checked against it every frame,
     // since customers add bills to dollars themselves.
     private readonly List<FlyingBill> flight = [];
+
+    // The bill anchor's world pose at the last flight's frame: the bills' places worked out then hold while it stays.
+    private Vector3 anchorAt, anchorScale;
+    private Quaternion anchorTurn;
+    private bool anchorPoseKnown;
 
     // The price the label was last written with: the text is only formatted again when it changes.
     private float labelled = float.NaN;
@@ -89,16 +95,22 @@ public sealed class Chair : MB
         if (!isCollectDollar) return;
         // The same point for every bill: nothing moves the camera or the counter between two bills of one frame.
         Vector3 target = CounterPoint();
+        Transform anchor = tf.GetChild(2);
+        bool anchorStill = AnchorStill(anchor);
         for (int i = 0; i < dollars.Count; i++)
         {
-            FlyingBill bill = FlightAt(i);
-            Vector3 at = bill.Place;
-            if (Vector3.Distance(at, target) > 1f)
+            ref FlyingBill bill = ref FlightAt(i);
+            Vector3 at = bill.PlaceUnder(anchor, anchorStill);
+            // The way left and its length serve both the arrival test and the step: farther than a step, a step
+            // toward the counter is the way scaled to BillStep.
+            Vector3 way = target - at;
+            float distance = way.Length();
+            if (distance > 1f)
             {
                 // A bill on its way is no tap target any more (a tap during the flight changes nothing), so it leaves
                 // the physics world instead of being moved through it every frame.
                 if (bill.TapArea is { Enabled: true } tapArea) tapArea.Enabled = false;
-                bill.Place = V3.Move(at, target, BillStep);
+                bill.MoveTo(at + way / distance * BillStep, anchor);
             }
             else
             {
@@ -119,13 +131,23 @@ public sealed class Chair : MB
         dollarsCount = 0f;
     }
 
-    private FlyingBill FlightAt(int i)
+    private ref FlyingBill FlightAt(int i)
     {
         // A removal from the walk can leave the flight short of bills the customers added behind it.
         while (flight.Count <= i) flight.Add(new FlyingBill(dollars[flight.Count]));
         GameObject bill = dollars[i];
         if (!ReferenceEquals(flight[i].Bill, bill)) flight[i] = new FlyingBill(bill);
-        return flight[i];
+        return ref CollectionsMarshal.AsSpan(flight)[i];
+    }
+
+    // Whether the bills' anchor kept the pose it had at the last flight's frame, noting the pose it has now.
+    private bool AnchorStill(Transform anchor)
+    {
+        Vector3 at = anchor.Position, scale = anchor.LossyScale;
+        Quaternion turn = anchor.Rotation;
+        bool still = anchorPoseKnown && Bits.Same(at, anchorAt) && Bits.Same(turn, anchorTurn) && Bits.Same(scale, anchorScale);
+        (anchorAt, anchorTurn, anchorScale, anchorPoseKnown) = (at, turn, scale, true);
+        return still;
     }
 
     /// <summary>Buys the chair when the player can pay.</summary>

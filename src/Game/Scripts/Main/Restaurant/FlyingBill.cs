@@ -4,8 +4,13 @@ using SushiBelt.Engine;
 namespace SushiBelt.Game;
 
 /// <summary>A bill of a chair's pile with what its flight touches every frame, looked up once.</summary>
-internal readonly struct FlyingBill(GameObject bill)
+internal struct FlyingBill(GameObject bill)
 {
+    // The world place worked out at the last move, from this local point under this parent: it stands while the
+    // bill keeps both and the parent keeps its pose, so a frame's flight begins without going through the parent.
+    private Vector3 place, placedFrom;
+    private Transform? placedUnder;
+
     public GameObject Bill { get; } = bill;
 
     public Transform Transform { get; } = bill.Transform;
@@ -15,15 +20,35 @@ internal readonly struct FlyingBill(GameObject bill)
 
     /// <summary>
     /// The bill's world place, worked out through its parent just as its own transform would: a flying bill stays
-    /// stale, so a move neither works its pose out again nor wakes its switched-off collider.
+    /// stale, so a move neither works its pose out again nor wakes its switched-off collider. Under
+    /// <paramref name="anchor"/> while it stood still since the last move (<paramref name="anchorStill"/>), the place
+    /// worked out then is the same to the bit.
     /// </summary>
-    public Vector3 Place
+    public readonly Vector3 PlaceUnder(Transform anchor, bool anchorStill)
     {
-        get => Transform.Parent is { } anchor ? anchor.TransformPoint(Transform.LocalPosition) : Transform.Position;
-        set
+        Transform? parent = Transform.Parent;
+        if (anchorStill && parent == anchor && placedUnder == anchor && Bits.Same(Transform.LocalPosition, placedFrom)) return place;
+        return parent is null ? Transform.Position : parent.TransformPoint(Transform.LocalPosition);
+    }
+
+    /// <summary>Moves the bill to a world place, through its parent; under <paramref name="anchor"/> it keeps where that put it.</summary>
+    public void MoveTo(Vector3 value, Transform anchor)
+    {
+        Transform? parent = Transform.Parent;
+        if (parent is null)
         {
-            if (Transform.Parent is { } anchor) Transform.LocalPosition = anchor.InverseTransformPoint(value);
-            else Transform.Position = value;
+            Transform.Position = value;
+            placedUnder = null;
+            return;
         }
+        Transform.LocalPosition = parent.InverseTransformPoint(value);
+        if (parent != anchor)
+        {
+            placedUnder = null;
+            return;
+        }
+        placedFrom = Transform.LocalPosition;
+        place = anchor.TransformPoint(placedFrom);
+        placedUnder = anchor;
     }
 }
