@@ -246,8 +246,8 @@ public sealed class GameObject : EngineObject
         ActiveInHierarchy = active;
     }
 
-    /// <summary>Where this object stands in the world's list of objects; kept up to date by the world's compaction.</summary>
-    internal int ListIndex { get; set; }
+    /// <summary>When it joined its world's list of objects, counted from the world's first: the list keeps this order.</summary>
+    internal long JoinOrder { get; set; }
 
     internal void MarkDestroyed()
     {
