@@ -12,6 +12,7 @@ public sealed class GameObject : EngineObject
     private List<Behaviour>? contactListeners;
     private bool contactListenersStale = true;
     private bool activeSelf = true;
+    private bool activeInHierarchy = true;
     private string tag = Untagged;
 
     public GameObject(string name = "GameObject")
@@ -47,7 +48,19 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and under active parents.</summary>
-    public bool ActiveInHierarchy { get; private set; } = true;
+    public bool ActiveInHierarchy
+    {
+        get => activeInHierarchy;
+        private set
+        {
+            activeInHierarchy = value;
+            // Each behaviour keeps its own copy, so the frame hooks' walks need not look at the object.
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Behaviour behaviour) behaviour.OwnerActive = value;
+            }
+        }
+    }
 
     /// <summary>Kept when another scene loads (for a root object, with its whole tree).</summary>
     public bool SurvivesSceneLoad { get; set; }

@@ -375,7 +375,7 @@ public sealed partial class World
                 for (; i < count; i++)
                 {
                     Behaviour b = declaring[i];
-                    if (!b.Started || THook.Rests(b) || !b.IsActiveAndEnabled) continue;
+                    if (!b.Started || THook.Rests(b) || !b.RunsNow) continue;
                     inHook = true;
                     THook.Run(b);
                     inHook = false;
