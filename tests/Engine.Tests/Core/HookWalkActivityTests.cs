@@ -37,9 +37,7 @@ public sealed class HookWalkActivityTests
     [InlineData("n | c>x x+ |", "p c n")]
     public void The_walks_call_the_behaviours_whose_objects_are_active_now(string frames, string expected)
     {
-        var p = new GameObject("p");
-        var c = new GameObject("c");
-        c.Transform.SetParent(p.Transform);
+        (GameObject p, GameObject c) = ParentAndChild();
         var x = new GameObject("x");
         x.SetActive(false);
         var objects = new Dictionary<char, GameObject> { ['p'] = p, ['c'] = c, ['x'] = x };
@@ -71,9 +69,7 @@ public sealed class HookWalkActivityTests
     [InlineData("p- p+", "p c")]
     public void A_change_made_earlier_in_a_walk_holds_for_the_behaviours_later_in_it(string change, string expected)
     {
-        var p = new GameObject("p");
-        var c = new GameObject("c");
-        c.Transform.SetParent(p.Transform);
+        (GameObject p, GameObject c) = ParentAndChild();
         Recorder first = p.AddComponent<Recorder>();
         Recorder second = c.AddComponent<Recorder>();
         host.Frame();
@@ -124,6 +120,14 @@ public sealed class HookWalkActivityTests
         Recorder.Sink.Clear();
         host.Frame();
         Assert.Equal("w", Walked("Update"));
+    }
+
+    private static (GameObject Parent, GameObject Child) ParentAndChild()
+    {
+        var p = new GameObject("p");
+        var c = new GameObject("c");
+        c.Transform.SetParent(p.Transform);
+        return (p, c);
     }
 
     private static Recorder AddNamed(GameObject on, string name)
