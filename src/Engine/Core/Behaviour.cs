@@ -52,6 +52,15 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// The owner's <see cref="GameObject.ActiveInHierarchy"/>, kept here by the owner: the frame hooks' walks read
+    /// it with the behaviour's other flags instead of looking at the object.
+    /// </summary>
+    internal bool OwnerActive { get; set; } = true;
+
+    /// <summary><see cref="IsActiveAndEnabled"/> from the behaviour's own fields.</summary>
+    internal bool RunsNow => enabled && !IsDestroyed && OwnerActive;
+
     protected World World => GameObject.World;
 
     /// <summary>

@@ -44,7 +44,11 @@ public abstract class Component : EngineObject
     [DoesNotReturn]
     private static GameObject NotAttached() => throw new InvalidOperationException("The component is not attached to an object.");
 
-    internal void Attach(GameObject target) => owner = target;
+    internal void Attach(GameObject target)
+    {
+        owner = target;
+        if (this is Behaviour behaviour) behaviour.OwnerActive = target.ActiveInHierarchy;
+    }
 
     /// <summary>Called once when the component is added, before any lifecycle hook.</summary>
     internal virtual void OnAttached()

@@ -12,6 +12,7 @@ public sealed class GameObject : EngineObject
     private List<Behaviour>? contactListeners;
     private bool contactListenersStale = true;
     private bool activeSelf = true;
+    private bool activeInHierarchy = true;
     private string tag = Untagged;
 
     public GameObject(string name = "GameObject")
@@ -47,7 +48,19 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and under active parents.</summary>
-    public bool ActiveInHierarchy { get; private set; } = true;
+    public bool ActiveInHierarchy
+    {
+        get => activeInHierarchy;
+        private set
+        {
+            activeInHierarchy = value;
+            // Each behaviour keeps its own copy, so the frame hooks' walks need not look at the object.
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Behaviour behaviour) behaviour.OwnerActive = value;
+            }
+        }
+    }
 
     /// <summary>Kept when another scene loads (for a root object, with its whole tree).</summary>
     public bool SurvivesSceneLoad { get; set; }
@@ -246,8 +259,8 @@ public sealed class GameObject : EngineObject
         ActiveInHierarchy = active;
     }
 
-    /// <summary>Where this object stands in the world's list of objects; kept up to date by the world's compaction.</summary>
-    internal int ListIndex { get; set; }
+    /// <summary>When it joined its world's list of objects, counted from the world's first: the list keeps this order.</summary>
+    internal long JoinOrder { get; set; }
 
     internal void MarkDestroyed()
     {

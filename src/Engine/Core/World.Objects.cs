@@ -56,7 +56,7 @@ public sealed partial class World
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++) DestroyComponent(components[i]);
         obj.MarkDestroyed();
-        if (obj.ListIndex < firstDestroyedObject) firstDestroyedObject = obj.ListIndex;
+        destroyedObjects.Add(obj);
         var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
         if (obj.Pooled is { } tree && tree.Root == obj) Park(tree);
@@ -112,23 +112,37 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// Drops the destroyed objects, keeping the order. Objects are added at the end and most die young (bills,
-    /// pops, fish), so the walk starts at the first one destroyed rather than at the scene's first object.
+    /// Drops the destroyed objects, keeping the order. Objects are added at the end and most die young (bills, pops,
+    /// fish), but one long-lived bill dying puts hundreds after it: the living ones between the dead move in
+    /// stretches, each dead one found by halving the joining numbers, so no living object is looked at.
     /// </summary>
     private void CompactObjects()
     {
-        int kept = firstDestroyedObject;
-        firstDestroyedObject = int.MaxValue;
-        if (kept >= objects.Count) return;
-        Span<GameObject> items = CollectionsMarshal.AsSpan(objects);
-        for (int i = kept; i < items.Length; i++)
+        if (destroyedObjects.Count == 0) return;
+        Span<long> orders = CollectionsMarshal.AsSpan(objectJoinOrders);
+        for (int i = 0; i < destroyedObjects.Count; i++)
         {
-            GameObject obj = items[i];
-            if (obj.IsDestroyed) continue;
-            obj.ListIndex = kept;
-            items[kept++] = obj;
+            // Another world's object destroyed through this one is not in this list.
+            GameObject dead = destroyedObjects[i];
+            int place = orders.BinarySearch(dead.JoinOrder);
+            if (place >= 0 && objects[place] == dead) destroyedPlaces.Add(place);
         }
+        destroyedObjects.Clear();
+        if (destroyedPlaces.Count == 0) return;
+        destroyedPlaces.Sort();
+        Span<GameObject> items = CollectionsMarshal.AsSpan(objects);
+        int kept = destroyedPlaces[0];
+        for (int i = 0; i < destroyedPlaces.Count; i++)
+        {
+            int from = destroyedPlaces[i] + 1;
+            int to = i + 1 < destroyedPlaces.Count ? destroyedPlaces[i + 1] : items.Length;
+            items[from..to].CopyTo(items[kept..]);
+            orders[from..to].CopyTo(orders[kept..]);
+            kept += to - from;
+        }
+        destroyedPlaces.Clear();
         objects.RemoveRange(kept, items.Length - kept);
+        objectJoinOrders.RemoveRange(kept, orders.Length - kept);
     }
 
     private static readonly Predicate<Behaviour> IsDestroyedBehaviour = static b => b.IsDestroyed;

@@ -26,9 +26,14 @@ public sealed partial class World
     private int constructionDepth;
     private string constructionSource = string.Empty;
     private bool needsCompaction;
-    // What the next compaction must walk: objects from this index of the list on, and each behaviour list from the
-    // first behaviour that joined at or after the earliest joined of those that died (the lists keep joining order).
-    private int firstDestroyedObject = int.MaxValue;
+    // Each object's joining number, side by side with the objects: found by halving, a destroyed object's place costs
+    // no look at the others.
+    private readonly List<long> objectJoinOrders = new(256);
+    private long joinedObjects;
+    // What the next compaction must drop: the objects destroyed since the last, and from each behaviour list those from
+    // the first behaviour that joined at or after the earliest joined of those that died (the lists keep joining order).
+    private readonly List<GameObject> destroyedObjects = [];
+    private readonly List<int> destroyedPlaces = [];
     private long joinedBehaviours;
     private long firstDestroyedBehaviour = long.MaxValue;
     private string? pendingScene;
@@ -228,8 +233,9 @@ public sealed partial class World
 
     internal void Register(GameObject obj)
     {
-        obj.ListIndex = objects.Count;
+        obj.JoinOrder = ++joinedObjects;
         objects.Add(obj);
+        objectJoinOrders.Add(obj.JoinOrder);
         joining?.Add(obj);
     }
 
@@ -369,7 +375,7 @@ public sealed partial class World
                 for (; i < count; i++)
                 {
                     Behaviour b = declaring[i];
-                    if (!b.Started || THook.Rests(b) || !b.IsActiveAndEnabled) continue;
+                    if (!b.Started || THook.Rests(b) || !b.RunsNow) continue;
                     inHook = true;
                     THook.Run(b);
                     inHook = false;

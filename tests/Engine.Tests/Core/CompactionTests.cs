@@ -19,6 +19,7 @@ public sealed class CompactionTests
     [InlineData("a b c d e", "a b c d e", "")]
     [InlineData("a b b/b1 b/b2 c", "b", "a c")]
     [InlineData("a b b/b1 b/b2 c", "b2", "a b b1 c")]
+    [InlineData("a b b/b1 b/b2 c d", "d b1 a", "b b2 c")]
     public void The_objects_list_keeps_the_living_in_creation_order(string made, string destroyed, string expected)
     {
         Dictionary<string, GameObject> byName = Make(made);
@@ -103,6 +104,7 @@ public sealed class CompactionTests
         Recorder.Sink.Clear();
         host.Frame();
 
+        Assert.Equal(Names(expected), Living());
         foreach (string hook in new[] { "FixedUpdate", "Update", "LateUpdate" })
             Assert.Equal(Names(expected), Recorder.Sink.Where(line => line.EndsWith($".{hook}", StringComparison.Ordinal)).Select(line => line[..line.IndexOf('.')]).ToList());
     }
