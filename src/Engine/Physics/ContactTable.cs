@@ -23,6 +23,21 @@ internal sealed class ContactTable
         return true;
     }
 
+    /// <summary>
+    /// Touches the pair of <paramref name="a"/> and <paramref name="b"/>, trying <paramref name="last"/> (the pair this
+    /// caller touched last time) before the lookup: it is the listed pair of these colliders while it is listed under
+    /// their key, and is set to the pair touched.
+    /// </summary>
+    public ContactPair Touch(Collider a, Collider b, int stamp, ref ContactPair? last)
+    {
+        if (last is { IsListed: true } known && known.Key == KeyOf(a, b))
+        {
+            known.Touch(stamp);
+            return known;
+        }
+        return last = Touch(a, b, stamp);
+    }
+
     public ContactPair Touch(Collider a, Collider b, int stamp)
     {
         long key = KeyOf(a, b);
@@ -51,6 +66,7 @@ internal sealed class ContactTable
             {
                 Send(world, pair, ContactPhase.Exit);
                 byKey.Remove(pair.Key);
+                pair.IsListed = false;
                 spare.Push(pair);
                 continue;
             }

@@ -445,7 +445,7 @@ public sealed class PhysicsScene
             Vector3 normal = ContactNormal(ref data);
             Vector3 normalForA = aIsBody1 ? -normal : normal;
             Vector3 relativeVelocity = VelocityOf(a) - VelocityOf(b);
-            collisions.Touch(a, b, stamp).SetContact(a, ContactPoint(ref data), normalForA, relativeVelocity);
+            collisions.Touch(a, b, stamp, ref contactOwners[i].Pair).SetContact(a, ContactPoint(ref data), normalForA, relativeVelocity);
         }
     }
 
