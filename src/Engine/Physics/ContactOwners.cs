@@ -15,6 +15,9 @@ internal struct ContactOwners
     private Collider? first;
     private Collider? second;
 
+    /// <summary>The pair of colliders this slot's contact touched last; the table checks it still holds.</summary>
+    public ContactPair? Pair;
+
     public bool Find(ArbiterKey key, Dictionary<ulong, Collider> owners, [NotNullWhen(true)] out Collider? a, [NotNullWhen(true)] out Collider? b)
     {
         if (first is not null && key1 == key.Key1 && key2 == key.Key2 && first.Shape?.ShapeId == key1 && second!.Shape?.ShapeId == key2)

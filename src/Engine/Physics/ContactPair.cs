@@ -24,12 +24,16 @@ internal sealed class ContactPair
 
     public bool IsNew { get; set; }
 
+    /// <summary>Whether the table holds this pair now; a pair that ended waits among the spares under its old key.</summary>
+    public bool IsListed { get; set; }
+
     public void Begin(long key, Collider first, Collider second)
     {
         Key = key;
         First = first;
         Second = second;
         IsNew = true;
+        IsListed = true;
     }
 
     public void Touch(int stamp)
@@ -63,9 +67,15 @@ internal sealed class ContactPair
     // Each side's own object hears the contact, and its body's object too when the collider sits on a child.
     private void Send(World world, ContactPhase phase, Collision? toFirst, Collision? toSecond)
     {
-        world.SendContact(First.GameObject, phase, Second, toFirst);
-        if (firstBodyObject is not null && firstBodyObject != First.GameObject) world.SendContact(firstBodyObject, phase, Second, toFirst);
-        world.SendContact(Second.GameObject, phase, First, toSecond);
-        if (secondBodyObject is not null && secondBodyObject != Second.GameObject) world.SendContact(secondBodyObject, phase, First, toSecond);
+        Tell(world, First.GameObject, phase, Second, toFirst);
+        if (firstBodyObject is not null && firstBodyObject != First.GameObject) Tell(world, firstBodyObject, phase, Second, toFirst);
+        Tell(world, Second.GameObject, phase, First, toSecond);
+        if (secondBodyObject is not null && secondBodyObject != Second.GameObject) Tell(world, secondBodyObject, phase, First, toSecond);
+    }
+
+    // Most objects in touch have no contact hook at all: the world's guarded walk over their hooks is not entered.
+    private static void Tell(World world, GameObject obj, ContactPhase phase, Collider other, Collision? collision)
+    {
+        if (obj.ContactListeners.Count != 0) world.SendContact(obj, phase, other, collision);
     }
 }

@@ -2,12 +2,14 @@ namespace SushiBelt.Engine;
 
 /// <summary>
 /// The pairs of colliders in touch, found anew each physics step and compared with the step before: a new pair
-/// gets enter, a kept one stay, a vanished one exit. Pairs are dispatched in the order they first touched.
+/// gets enter, a kept one stay, a vanished one exit. Pairs are dispatched in the order they first touched. They are
+/// kept in an array of the sealed pair type, which the step's compaction stores into without a check of each one's type.
 /// </summary>
 internal sealed class ContactTable
 {
     private readonly Dictionary<long, ContactPair> byKey = new(64);
-    private readonly List<ContactPair> pairs = new(64);
+    private ContactPair[] pairs = new ContactPair[64];
+    private int count;
     private readonly Stack<ContactPair> spare = new(64);
     private readonly bool collisions;
 
@@ -21,6 +23,21 @@ internal sealed class ContactTable
         return true;
     }
 
+    /// <summary>
+    /// Touches the pair of <paramref name="a"/> and <paramref name="b"/>, trying <paramref name="last"/> (the pair this
+    /// caller touched last time) before the lookup: it is the listed pair of these colliders while it is listed under
+    /// their key, and is set to the pair touched.
+    /// </summary>
+    public ContactPair Touch(Collider a, Collider b, int stamp, ref ContactPair? last)
+    {
+        if (last is { IsListed: true } known && known.Key == KeyOf(a, b))
+        {
+            known.Touch(stamp);
+            return known;
+        }
+        return last = Touch(a, b, stamp);
+    }
+
     public ContactPair Touch(Collider a, Collider b, int stamp)
     {
         long key = KeyOf(a, b);
@@ -30,7 +47,8 @@ internal sealed class ContactTable
             if (a.Id < b.Id) pair.Begin(key, a, b);
             else pair.Begin(key, b, a);
             byKey.Add(key, pair);
-            pairs.Add(pair);
+            if (count == pairs.Length) Array.Resize(ref pairs, count * 2);
+            pairs[count++] = pair;
         }
         pair.Touch(stamp);
         return pair;
@@ -40,13 +58,15 @@ internal sealed class ContactTable
     public void Dispatch(World world, int stamp)
     {
         int kept = 0;
-        for (int i = 0; i < pairs.Count; i++)
+        // A hook that makes or ends a touch waits for the next step's search: nothing adds a pair while this walks.
+        for (int i = 0; i < count; i++)
         {
             ContactPair pair = pairs[i];
             if (pair.Stamp != stamp)
             {
                 Send(world, pair, ContactPhase.Exit);
                 byKey.Remove(pair.Key);
+                pair.IsListed = false;
                 spare.Push(pair);
                 continue;
             }
@@ -54,7 +74,8 @@ internal sealed class ContactTable
             pair.IsNew = false;
             pairs[kept++] = pair;
         }
-        pairs.RemoveRange(kept, pairs.Count - kept);
+        Array.Clear(pairs, kept, count - kept);
+        count = kept;
     }
 
     private static long KeyOf(Collider a, Collider b) =>

@@ -36,7 +36,8 @@ public sealed class PhysicsScene
     private readonly ContactTable collisions = new(collisions: true);
     private readonly ContactTable triggers = new(collisions: false);
     private int[] treeStack = new int[64];
-    private IDynamicTreeProxy[] treeHits = new IDynamicTreeProxy[32];
+    // Of the sealed shape type, so storing a hit needs no check of its type against the array's.
+    private ColliderShape[] treeHits = new ColliderShape[32];
     private ContactOwners[] contactOwners = new ContactOwners[64];
     private readonly DynamicTree.RayCastFilterPre rayCandidateFilter;
     private readonly DynamicTree.RayCastFilterPost rayHitFilter;
@@ -351,7 +352,8 @@ public sealed class PhysicsScene
             int found = CollectCandidates(tree, in box);
             for (int j = 0; j < found; j++)
             {
-                if (treeHits[j] is ColliderShape other && Overlaps(trigger, shape, other)) triggers.Touch(trigger, other.Owner, stamp);
+                ColliderShape other = treeHits[j];
+                if (Overlaps(trigger, shape, other)) triggers.Touch(trigger, other.Owner, stamp);
             }
         }
     }
@@ -383,7 +385,7 @@ public sealed class PhysicsScene
     }
 
     /// <summary>
-    /// The leaves whose boxes meet <paramref name="box"/>, in the order Jitter's own box query lists them, so pairs that
+    /// The colliders' shapes whose boxes meet <paramref name="box"/>, in the order Jitter's own box query lists them, so pairs that
     /// begin in the same step are told in the same order; without the query's try-finally, stack and list calls.
     /// </summary>
     private int CollectCandidates(DynamicTree tree, in JBoundingBox box)
@@ -398,9 +400,9 @@ public sealed class PhysicsScene
             ref readonly DynamicTree.Node node = ref nodes[treeStack[--depth]];
             if (node.Proxy is { } proxy)
             {
-                if (JBoundingBox.Disjoint(proxy.WorldBoundingBox, in box)) continue;
+                if (JBoundingBox.Disjoint(proxy.WorldBoundingBox, in box) || proxy is not ColliderShape hit) continue;
                 if (found == treeHits.Length) Array.Resize(ref treeHits, found * 2);
-                treeHits[found++] = proxy;
+                treeHits[found++] = hit;
                 continue;
             }
             // A balanced tree of n leaves is far shallower than n; two pushes per pop bound it by the node count.
@@ -443,7 +445,7 @@ public sealed class PhysicsScene
             Vector3 normal = ContactNormal(ref data);
             Vector3 normalForA = aIsBody1 ? -normal : normal;
             Vector3 relativeVelocity = VelocityOf(a) - VelocityOf(b);
-            collisions.Touch(a, b, stamp).SetContact(a, ContactPoint(ref data), normalForA, relativeVelocity);
+            collisions.Touch(a, b, stamp, ref contactOwners[i].Pair).SetContact(a, ContactPoint(ref data), normalForA, relativeVelocity);
         }
     }
 
