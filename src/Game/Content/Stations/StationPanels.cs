@@ -4,8 +4,8 @@ using SushiBelt.Engine;
 namespace SushiBelt.Game.Content;
 
 /// <summary>
-/// The station's panels, standing over it and facing the camera: the info panel (level, next price, income per
-/// fish, the buttons that open the two upgrade panels), the upgrade panels themselves, and the progress bars.
+/// The station's panels, facing the camera: the info panel (level, next price, income per fish, the buttons that
+/// open the two upgrade panels) on the sand in front of the station, the upgrade panels, and the progress bars.
 /// </summary>
 internal static class StationPanels
 {
@@ -21,9 +21,11 @@ internal static class StationPanels
     {
         UiText perFish;
         UiNode fisher, cook;
+        // In front of the belt rather than over the station: from the default camera a panel over the station hides
+        // the restaurant's chairs, their customers and bill piles behind it.
         var info = new WorldCanvas("InfoCanvas", InfoSize)
         {
-            Position = new(0f, 2.6f, 0f), FaceCamera = true,
+            Position = new(-6.2f, 0.8f, 0f), FaceCamera = true,
             Children =
             {
                 new UiPanel("Back") { Span = UiNode.Whole, Color = Palette.Panel },
@@ -46,12 +48,12 @@ internal static class StationPanels
     /// An upgrade panel, hidden until opened: its child 0 holds "LevelTxt", the button (child 1), "IncomeTxt",
     /// "TimeTxt", the "Money" icon with "CostTxt" over the button, and "MaxTxt", shown instead at the top level.
     /// </summary>
-    // Opened under the info panel: above it, the first stations' panels would cover the money counter and the
-    // restaurant's orders. The fisher's "IncomeTxt" is never written by its panel, so it keeps the caption saying
-    // what the purchase does; the chef's is overwritten with the income per fish.
+    // Opened above the info panel, over the belt and the cook: below it, they would cover the boats' buttons. The
+    // fisher's "IncomeTxt" is never written by its panel, so it keeps the caption saying what the purchase does; the
+    // chef's is overwritten with the income per fish, large enough that its "$" reads as one.
     private static UiNode Upgrade(string name, string title, string caption) => new UiNode(name)
     {
-        Anchor = Anchors.Bottom, At = new(0f, -104f), Size = new(132f, 100f), Active = false,
+        Anchor = Anchors.Top, At = new(0f, 104f), Size = new(132f, 100f), Active = false,
         Children =
         {
             new UiPanel("Body")
@@ -62,7 +64,7 @@ internal static class StationPanels
                 {
                     new UiText("LevelTxt", title) { TopLeftAt = new(4f, 2f), Size = new(124f, 20f), FontSize = 16, Color = Palette.Gold },
                     Button("Button", new(4f, 70f), new(124f, 26f), Palette.Wasabi, null),
-                    new UiText("IncomeTxt", caption) { TopLeftAt = new(4f, 24f), Size = new(124f, 20f), FontSize = 15 },
+                    new UiText("IncomeTxt", caption) { TopLeftAt = new(4f, 24f), Size = new(124f, 20f), FontSize = 18 },
                     new UiText("TimeTxt", string.Empty) { TopLeftAt = new(4f, 46f), Size = new(124f, 20f), FontSize = 15, Color = Palette.MutedText },
                     new UiPanel("Money") { TopLeftAt = new(12f, 76f), Size = new(14f, 14f), Color = Palette.Gold },
                     new UiText("CostTxt", string.Empty) { TopLeftAt = new(30f, 70f), Size = new(94f, 26f), FontSize = 20 },

@@ -48,8 +48,10 @@ public sealed partial class GameController
         Bought($"station {n}", MathF.Truncate(slot.price));
         LevelSpawner ls = A.LS;
         ls.InstantiateRods(n - 1, n, true);
-        // The bought slot has done its work; the next one is for sale now.
+        // The bought slot has done its work, and so has the box pack over the new station, whichever of the two was
+        // tapped: a pack left standing would sell the next station at this slot's lower price.
         slot.go.Hide();
+        if (n - 1 < ls.boxPacks.Count) ls.boxPacks[n - 1].Hide();
         if (n < ls.slots.Count) ls.slots[n].Show();
         ls.starPs?.Instantiate(slot.tf.Position, Quaternion.Identity, tf);
     }
