@@ -420,6 +420,10 @@ public sealed class Transform : Component
         localStamp = GameObject.World.NextTransformStamp();
         LaidOutBy?.LocalChanged(this);
         MarkDirty(positionOnly);
+        if (listener is null) return;
+        listener.OnLocalChanged();
+        if (moreListeners is null) return;
+        for (int i = 0; i < moreListeners.Count; i++) moreListeners[i].OnLocalChanged();
     }
 
     /// <summary>

@@ -165,16 +165,34 @@ public abstract class Collider : Component, ITransformListener
     }
 
     // A disabled or inactive collider has nothing in Jitter to move; enabling or activating it queues it again. The
-    // pose its body's step wrote moved it with the body, which keeps its place on it.
+    // pose its body's step wrote moved it with the body, which keeps its place on it. One that rides its body hears
+    // only of what can move it on the body: its own local values here, the body's scale from the body.
     void ITransformListener.OnTransformChanged()
     {
-        if (enabled && GameObject.ActiveInHierarchy && body is not { IsWritingBack: true }) QueueSync();
+        if (enabled && GameObject.ActiveInHierarchy && !RidesBody && body is not { IsWritingBack: true }) QueueSync();
+    }
+
+    // Told even while the pose is stale, which is how a collider that rides its body leaves it. Nothing lies between
+    // the body and a collider on the body's own object.
+    void ITransformListener.OnLocalChanged()
+    {
+        if (body is not null && body.Transform != Transform && enabled && GameObject.ActiveInHierarchy) QueueSync();
     }
 
     /// <summary>
-    /// Reads the pose its body's step made stale, as a sync would have, so that the collider hears of its next change.
+    /// Reads the pose its body's step made stale, as a sync would have, so that the collider hears of its next change;
+    /// one that rides its body does not listen for it.
     /// </summary>
-    internal void OnBodyWroteBack() => _ = Transform.WorldVersion;
+    internal void OnBodyWroteBack()
+    {
+        if (!RidesBody) _ = Transform.WorldVersion;
+    }
+
+    /// <summary>
+    /// On a body whose object is its own or its parent: only its own local values and the body's scale place it on the
+    /// body, so the moves and turns of the body and of everything above leave the shape where it is.
+    /// </summary>
+    private bool RidesBody => body is not null && (body.Transform == Transform || body.Transform == Transform.Parent);
 
     /// <summary>Brings the shape in line with the object: right body, right place, right size.</summary>
     internal void Sync()

@@ -37,6 +37,8 @@ public sealed class Rigidbody : Component, ITransformListener
     private Vector3 syncedPosition;
     private Quaternion syncedRotation;
     private int syncedVersion;
+    // The colliders that ride the body learn of a new scale from it alone.
+    private Vector3 syncedScale;
     private Vector3 stepStartPosition;
     private Quaternion stepStartRotation;
     private bool writingBack;
@@ -270,6 +272,7 @@ public sealed class Rigidbody : Component, ITransformListener
         int version = Transform.WorldVersion;
         if (version == syncedVersion) return;
         syncedVersion = version;
+        NoteScale();
         Vector3 position = Transform.Position;
         Quaternion rotation = Transform.Rotation;
         if (position == syncedPosition && rotation == syncedRotation) return;
@@ -282,6 +285,15 @@ public sealed class Rigidbody : Component, ITransformListener
         syncedPosition = position;
         syncedRotation = rotation;
         body.SetActivationState(true);
+    }
+
+    /// <summary>Has the colliders on the body placed again when a scale here or above changed their size and place on it.</summary>
+    private void NoteScale()
+    {
+        Vector3 scale = Transform.LossyScale;
+        if (scale == syncedScale) return;
+        syncedScale = scale;
+        for (int i = 0; i < colliders.Count; i++) colliders[i].QueueSync();
     }
 
     /// <summary>
@@ -376,6 +388,7 @@ public sealed class Rigidbody : Component, ITransformListener
         syncedPosition = Transform.Position;
         syncedRotation = Transform.Rotation;
         syncedVersion = Transform.WorldVersion;
+        syncedScale = Transform.LossyScale;
         body.Position = syncedPosition;
         body.Orientation = syncedRotation;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
