@@ -30,9 +30,10 @@ internal static class PhysicsShare
         probe.Finish();
         double jitterUs = probe.Milliseconds * 1000 / frames;
         double stepsPerFrame = probe.Steps / (double)frames;
+        double hourOfFrames = 3600 / LevelWorlds.FrameTime;
         Console.WriteLine(
             $"{name}: frame {frameUs:F1} us, Jitter's step {jitterUs:F1} us per frame ({jitterUs / frameUs:P0}), " +
             $"{stepsPerFrame:F3} steps per frame, {jitterUs / stepsPerFrame:F1} us per step; " +
-            $"an hour of 1/60 s frames: {frameUs * 216000 / 1e6:F2} s, of which Jitter {jitterUs * 216000 / 1e6:F2} s");
+            $"an hour of 1/60 s frames: {frameUs * hourOfFrames / 1e6:F2} s, of which Jitter {jitterUs * hourOfFrames / 1e6:F2} s");
     }
 }

@@ -172,11 +172,11 @@ public abstract class Collider : Component, ITransformListener
         if (enabled && GameObject.ActiveInHierarchy && !RidesBody && body is not { IsWritingBack: true }) QueueSync();
     }
 
-    // Told even while the pose is stale, which is how a collider that rides its body leaves it. Nothing lies between
-    // the body and a collider on the body's own object.
+    // Told even while the pose is stale, which is how a collider that rides its body leaves it; the others hear of
+    // their changes above. Nothing lies between the body and a collider on the body's own object.
     void ITransformListener.OnLocalChanged()
     {
-        if (body is not null && body.Transform != Transform && enabled && GameObject.ActiveInHierarchy) QueueSync();
+        if (RidesBody && body!.Transform != Transform && enabled && GameObject.ActiveInHierarchy) QueueSync();
     }
 
     /// <summary>
